@@ -1,0 +1,6 @@
+namespace Huddle.Game.Model;
+
+public class DInstructions
+{
+    public string CoverageType = "follow ball";
+}

@@ -1,0 +1,6 @@
+namespace Huddle.Game.Model;
+
+public class OInstructions
+{
+    public string RouteType = "stop";
+}
