@@ -63,7 +63,7 @@ public sealed class Screens
         if (load.frames < LoadFrames)
         {
             load.frames++;
-            load.Progress = 0.9f * load.frames / LoadFrames;
+            load.Progress = (float)(0.9 * load.frames / LoadFrames);
             return;
         }
         Loading = null;
