@@ -2,9 +2,9 @@ namespace Huddle.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main()
     {
-        Console.WriteLine("Huddle");
+        DesktopApp.Run(new DesktopOptions());
         return 0;
     }
 }

@@ -1,0 +1,58 @@
+using Huddle.Platform.Scenes;
+
+namespace Huddle.Desktop;
+
+/// <summary>
+/// Puts the game together the same way for the player's window and for the driver: the engine
+/// with every screen registered, the drawers of every drawable component, the first screen.
+/// </summary>
+public static class DesktopApp
+{
+    /// <summary>The first screen; it is opened directly, never loaded by name from another screen.</summary>
+    public const string TitleScreen = "Title";
+
+    /// <summary>An engine with all screens registered.</summary>
+    public static Engine CreateEngine()
+    {
+        var engine = new Engine();
+        if (!engine.Screens.IsRegistered(TitleScreen))
+            engine.Screens.Register(TitleScreen, PlaceholderTitle.Build);
+        return engine;
+    }
+
+    /// <summary>Registers how each drawable component is drawn.</summary>
+    public static void AddDrawers(SceneRenderer renderer)
+    {
+        renderer.AddDrawer<PlaceholderTitle>(PlaceholderTitle.Draw);
+    }
+
+    /// <summary>Opens the window, shows the start screen and runs until the window closes.</summary>
+    public static void Run(DesktopOptions options)
+    {
+        using var host = Open(options);
+        host.Run(new RaylibInput());
+    }
+
+    /// <summary>The window with the start screen open, ready for frames.</summary>
+    /// <exception cref="ArgumentException">When the start screen is not registered.</exception>
+    public static DesktopHost Open(DesktopOptions options, Action<Engine>? configure = null)
+    {
+        var engine = CreateEngine();
+        configure?.Invoke(engine);
+        string start = options.StartScreen ?? TitleScreen;
+        if (!engine.Screens.IsRegistered(start))
+            throw new ArgumentException("No screen named " + start, nameof(options));
+        var host = new DesktopHost(engine, options);
+        try
+        {
+            AddDrawers(host.Renderer);
+            engine.Screens.Open(start);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        return host;
+    }
+}
