@@ -34,14 +34,14 @@ public static class DesktopApp
     }
 
     /// <summary>The window with the start screen open, ready for frames.</summary>
-    /// <exception cref="ArgumentException">When the start screen is not registered.</exception>
+    /// <exception cref="UnknownScreenException">When the start screen is not registered.</exception>
     public static DesktopHost Open(DesktopOptions options, Action<Engine>? configure = null)
     {
         var engine = CreateEngine();
         configure?.Invoke(engine);
         string start = options.StartScreen ?? TitleScreen;
         if (!engine.Screens.IsRegistered(start))
-            throw new ArgumentException("No screen named " + start, nameof(options));
+            throw new UnknownScreenException(start);
         var host = new DesktopHost(engine, options);
         try
         {

@@ -7,12 +7,16 @@ internal sealed class DriverOptions
 {
     public const string Usage =
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
+        "                    [--seed N] [--data DIR]\n" +
         "  --screen  screen to start on (default: the first screen)\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
         "  --script  commands by frame: FRAME move|down|up|click X Y, FRAME key NAME, FRAME shot NAME, FRAME quit\n" +
         "            (default: 30 shot start)\n" +
         "  --out     folder for screenshots (default tools/out)\n" +
-        "  --frames  run at least this many frames";
+        "  --frames  run at least this many frames\n" +
+        "  --seed    seed of the simulation and presentation random streams (default 1)\n" +
+        "  --data    folder for saves and preferences, kept between runs (default: a fresh\n" +
+        "            temporary folder, removed afterwards)";
 
     public string? Screen { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -20,6 +24,8 @@ internal sealed class DriverOptions
     public string? ScriptPath { get; private set; }
     public string OutDir { get; private set; } = Path.Combine("tools", "out");
     public int MinFrames { get; private set; }
+    public int Seed { get; private set; } = 1;
+    public string? DataDir { get; private set; }
     public bool Help { get; private set; }
 
     /// <exception cref="FormatException">On an unknown option or a bad value.</exception>
@@ -55,6 +61,14 @@ internal sealed class DriverOptions
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         throw new FormatException("--frames takes a positive whole number");
                     options.MinFrames = frames;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        throw new FormatException("--seed takes a whole number");
+                    options.Seed = seed;
+                    break;
+                case "--data":
+                    options.DataDir = value;
                     break;
                 default:
                     throw new FormatException("unknown option " + arg);

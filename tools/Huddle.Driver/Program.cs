@@ -35,10 +35,16 @@ public static class Program
 
         try
         {
+            using var data = DataFolder.Use(options.DataDir);
             using var xvfb = XvfbSession.StartIfNeeded(options.Width, options.Height);
             if (xvfb is not null)
                 Log.Info("Driver display " + xvfb.Display);
             return Run(options, script);
+        }
+        catch (UnknownScreenException e)
+        {
+            Console.Error.WriteLine("driver: " + e.Message);
+            return 2;
         }
         catch (Exception e)
         {
@@ -57,6 +63,9 @@ public static class Program
             TargetFps = 0,
             FixedFrameTime = FrameTime,
         };
+        // Same seed, same run: the frame time is fixed too.
+        Rng.Shared.Reseed(options.Seed);
+        Rng.Presentation.Reseed(options.Seed ^ 0x5bd1e995);
         // Errors in callbacks end the run instead of being logged and skipped.
         using var host = DesktopApp.Open(desktop, engine => engine.CatchCallbackErrors = false);
         var input = new ScriptedInput();
