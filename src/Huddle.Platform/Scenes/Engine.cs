@@ -1,3 +1,4 @@
+using Huddle.Platform.Core;
 using Huddle.Platform.Input;
 using Huddle.Platform.Resources;
 using Huddle.Platform.Timing;
@@ -12,7 +13,7 @@ namespace Huddle.Platform.Scenes;
 /// <list type="number">
 /// <item>Input snapshot: the input fed since the last frame becomes this frame's <see cref="Input"/>.</item>
 /// <item>Clock advance: the frame time is clamped to <see cref="GameTime.MaxDeltaTime"/> and scaled by <see cref="GameTime.TimeScale"/>.</item>
-/// <item>Starts: <see cref="Component.Start"/> of components enabled since the last frame, in creation order.</item>
+/// <item>Starts: <see cref="Component.Start"/> of components first enabled since the last frame, in the order they were enabled.</item>
 /// <item>Fixed steps, as many as 0.02 s of scaled time are due (none at time scale 0), each: the <see cref="IFixedUpdate"/> callbacks, the physics step of every <see cref="IPhysicsHook"/>, then their contact and trigger callbacks.</item>
 /// <item>Per-frame callbacks: <see cref="IUpdate"/>.</item>
 /// <item>Timed sequences (resumed in the order they were started), then delayed calls by method name, then delayed destroys.</item>
@@ -76,6 +77,17 @@ public sealed class Engine
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Applies the error policy to an exception from game code: logged (the frame goes on) or
+    /// thrown as a <see cref="CallbackException"/>. Hooks use it for the callbacks they deliver.
+    /// </summary>
+    public void ReportCallbackError(string where, Exception ex)
+    {
+        if (!CatchCallbackErrors)
+            throw new CallbackException(where, ex);
+        Log.Error(where + ": " + ex);
+    }
 
     public void AddPhysicsHook(IPhysicsHook hook) => physicsHooks.Add(hook);
 

@@ -1,4 +1,3 @@
-using Huddle.Platform.Core;
 using Huddle.Platform.Timing;
 
 namespace Huddle.Platform.Scenes;
@@ -159,10 +158,5 @@ public sealed partial class Scene
         RemoveFromIndex(byTag, e.Tag, e);
     }
 
-    internal void ReportError(string where, Exception ex)
-    {
-        if (!Engine.CatchCallbackErrors)
-            throw new CallbackException(where, ex);
-        Log.Error(where + ": " + ex);
-    }
+    internal void ReportError(string where, Exception ex) => Engine.ReportCallbackError(where, ex);
 }

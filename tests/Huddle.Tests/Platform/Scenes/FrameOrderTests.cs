@@ -176,4 +176,46 @@ public class FrameOrderTests
             steps++;
         }
     }
+
+    private sealed class Card : Component
+    {
+        public int childrenAtAwake = -1;
+
+        protected override void Awake() => childrenAtAwake = Entity.ChildCount;
+    }
+
+    private sealed class Faulty : Component, IUpdate
+    {
+        public void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void A_template_awakes_once_its_whole_tree_is_built()
+    {
+        var engine = new Engine { CatchCallbackErrors = false };
+        engine.Templates.Register("PlayerCard", root =>
+        {
+            root.AddComponent<Card>();
+            root.CreateChild("Glow");
+            root.CreateChild("Overall");
+        });
+        var card = engine.Templates.Instantiate("PlayerCard").GetComponent<Card>()!;
+        Assert.Equal(2, card.childrenAtAwake);
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_and_the_frame_goes_on_unless_errors_are_passed_on()
+    {
+        var log = new List<string>();
+        var engine = new Engine();
+        engine.Scene.CreateEntity("Bad").AddComponent<Faulty>();
+        engine.Scene.CreateEntity("Good").AddComponent(new Logger { log = log, id = "good" });
+        engine.Step(0.02f);
+        Assert.Equal(["good"], log);
+
+        engine.CatchCallbackErrors = false;
+        var ex = Assert.Throws<CallbackException>(() => engine.Step(0.02f));
+        Assert.Contains("Faulty.Update on Bad", ex.Message);
+        Assert.False(engine.IsStepping);
+    }
 }
