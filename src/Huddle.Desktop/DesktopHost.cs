@@ -41,8 +41,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(options.TargetFps);
         Fonts = new DesktopFonts(DesktopFonts.DefaultFolder);
         Audio = DesktopAudio.Open();
+        Textures = new DesktopTextures();
         Renderer = new SceneRenderer();
-        context = new DrawContext(engine, Fonts, CurrentLetterbox());
+        context = new DrawContext(engine, Fonts, Textures, CurrentLetterbox());
     }
 
     public Engine Engine { get; }
@@ -50,6 +51,8 @@ public sealed class DesktopHost : IDisposable
     public SceneRenderer Renderer { get; }
 
     public DesktopFonts Fonts { get; }
+
+    public DesktopTextures Textures { get; }
 
     public DesktopAudio Audio { get; }
 
@@ -104,6 +107,7 @@ public sealed class DesktopHost : IDisposable
             return;
         disposed = true;
         Fonts.Dispose();
+        Textures.Dispose();
         Audio.Dispose();
         Raylib.CloseWindow();
     }

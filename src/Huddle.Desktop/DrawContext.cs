@@ -12,10 +12,11 @@ namespace Huddle.Desktop;
 /// </summary>
 public sealed class DrawContext
 {
-    internal DrawContext(Engine engine, DesktopFonts fonts, Letterbox letterbox)
+    internal DrawContext(Engine engine, DesktopFonts fonts, DesktopTextures textures, Letterbox letterbox)
     {
         Engine = engine;
         Fonts = fonts;
+        Textures = textures;
         Letterbox = letterbox;
     }
 
@@ -24,6 +25,9 @@ public sealed class DrawContext
     public Scene Scene => Engine.Scene;
 
     public DesktopFonts Fonts { get; }
+
+    /// <summary>Textures of sprites that come from image files.</summary>
+    public DesktopTextures Textures { get; }
 
     public Letterbox Letterbox { get; internal set; }
 
