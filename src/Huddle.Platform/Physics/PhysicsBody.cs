@@ -1,5 +1,6 @@
 using Huddle.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Huddle.Platform.Physics;
@@ -27,7 +28,7 @@ public sealed class PhysicsBody
 
     public PhysicsWorld World { get; }
 
-    internal Body Native { get; }
+    internal AetherBody Native { get; }
 
     /// <summary>Whatever the owner wants to find from the body (the scene component).</summary>
     public object? Owner { get; set; }
