@@ -4,14 +4,15 @@ namespace Huddle.Game.Leagues;
 
 /// <summary>
 /// The root of the game state and of the save file: teams, players by status and position,
-/// schedule, playoffs, season counters and the user's progress. Fields are in saved order;
-/// the player lists marked not serialized are rebuilt after a load.
+/// schedule, playoffs, season counters and the user's progress. Every instance field is
+/// declared here, in saved order; the player lists marked not serialized are rebuilt after a load.
 /// </summary>
 public sealed partial class League
 {
     public float standardSalaryCap;
     public float yearlyCapIncrease;
     public int tradeDeadline;
+    public RecordBook recordBook = null!;
     public List<string>? completedTutorials;
     public string? difficulty;
     public List<OPlay> addedOPlays = null!;
@@ -51,6 +52,7 @@ public sealed partial class League
     public float jukeTips;
     public float swipeTips;
     public int xp;
+    public Achievements achievements = null!;
 
     public const float maxRatingChange = 6.0f;
     public const float minRatingChange = -6.0f;
