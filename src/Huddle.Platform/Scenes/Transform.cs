@@ -14,6 +14,10 @@ public sealed class Transform
     private float localRotation;
     private Vector3 localScale = Vector3.one;
 
+    // Position reads walk the parents on every call; keeping the turn's sine and cosine saves the trigonometry.
+    private float cos = 1f;
+    private float sin;
+
     internal Transform(Entity entity) => Entity = entity;
 
     public Entity Entity { get; }
@@ -30,7 +34,12 @@ public sealed class Transform
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            localRotation = value;
+            float r = value * Mathx.Deg2Rad;
+            (sin, cos) = MathF.SinCos(r);
+        }
     }
 
     public Vector3 LocalScale
@@ -55,7 +64,7 @@ public sealed class Transform
                 r += e.Transform.localRotation;
             return r;
         }
-        set => localRotation = value - (Parent?.Rotation ?? 0f);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
     }
 
     /// <summary>The world scale as the product of the local scales (exact without rotated non-uniform parents).</summary>
@@ -117,22 +126,20 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
 
-    public void Rotate(float degrees) => localRotation += degrees;
+    public void Rotate(float degrees) => LocalRotation = localRotation + degrees;
 
     // Local space to parent space: scale, then rotate, then move.
     private Vector3 Apply(Vector3 v)
     {
         float x = v.x * localScale.x, y = v.y * localScale.y;
-        float r = localRotation * Mathx.Deg2Rad;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
+        float c = cos, s = sin;
         return new Vector3(x * c - y * s + localPosition.x, x * s + y * c + localPosition.y, v.z * localScale.z + localPosition.z);
     }
 
     private Vector3 Unapply(Vector3 v)
     {
         float x = v.x - localPosition.x, y = v.y - localPosition.y;
-        float r = localRotation * Mathx.Deg2Rad;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
+        float c = cos, s = sin;
         float ux = x * c + y * s, uy = -x * s + y * c;
         return new Vector3(Divide(ux, localScale.x), Divide(uy, localScale.y), Divide(v.z - localPosition.z, localScale.z));
     }
