@@ -17,10 +17,27 @@ public sealed class DesktopAudio : IDisposable
     /// <summary>Tries to open the default playback device; never throws for a missing one.</summary>
     public static DesktopAudio Open()
     {
-        Raylib.InitAudioDevice();
-        bool ready = Raylib.IsAudioDeviceReady();
+        bool ready = false;
+        if (MayHaveDevice())
+        {
+            Raylib.InitAudioDevice();
+            ready = Raylib.IsAudioDeviceReady();
+        }
         Log.Info(ready ? "Audio device opened" : "No audio device: running silently");
         return new DesktopAudio(ready);
+    }
+
+    // On Linux sound goes through a sound server's socket or the ALSA device nodes; with neither
+    // there is nothing to open, and trying only fills the log with the sound library's complaints.
+    private static bool MayHaveDevice()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     public void Dispose()
