@@ -1,0 +1,138 @@
+using System.Formats.Nrbf;
+
+namespace Huddle.Platform.Serialization;
+
+/// <summary>
+/// Maps decoded records onto the class table. Each class record becomes one object, created when
+/// first reached and filled from a queue afterwards, so shared records stay shared, cycles close
+/// and deep graphs never recurse. Collections are filled on the spot: their nesting is bounded by
+/// the table's own types. The first failure ends the read with its reason.
+/// </summary>
+internal sealed class GraphReader
+{
+    private readonly struct Pending
+    {
+        public Pending(IClassEntry entry, ClassRecord record, object target)
+        {
+            Entry = entry;
+            Record = record;
+            Target = target;
+        }
+
+        public IClassEntry Entry { get; }
+        public ClassRecord Record { get; }
+        public object Target { get; }
+    }
+
+    private readonly NrbfSchema schema;
+    private readonly Dictionary<SerializationRecordId, object> objects = new();
+    private readonly Queue<Pending> pending = new();
+    private bool located;
+
+    public GraphReader(NrbfSchema schema, long maxElements)
+    {
+        this.schema = schema;
+        MaxElements = maxElements;
+    }
+
+    /// <summary>No array may claim more elements than the stream has bytes.</summary>
+    public long MaxElements { get; }
+
+    public string? Error { get; private set; }
+
+    public bool Fail(string reason)
+    {
+        Error ??= reason;
+        return false;
+    }
+
+    /// <summary>Prefixes the first failure with where it happened.</summary>
+    public bool FailAt(string location)
+    {
+        if (!located)
+        {
+            Error = location + ": " + (Error ?? "invalid");
+            located = true;
+        }
+        return false;
+    }
+
+    public bool TryGetObject(SerializationRecordId id, out object? value) => objects.TryGetValue(id, out value);
+
+    public void Register(SerializationRecordId id, object value) => objects.Add(id, value);
+
+    /// <summary>A record met again: it must have been rebuilt as the same type.</summary>
+    public bool Known<T>(object known, object? raw, out T value)
+        where T : class
+    {
+        if (known is T same)
+        {
+            value = same;
+            return true;
+        }
+        value = null!;
+        return Fail(Describe(raw) + " is used as two different types");
+    }
+
+    /// <summary>An object of the class table from a reference slot; its members are filled later.</summary>
+    public bool TryReadObject<T>(object? raw, out T value)
+        where T : class
+    {
+        value = null!;
+        if (raw is null)
+            return true;
+        if (raw is not ClassRecord record)
+            return Fail("expected an object, found " + Describe(raw));
+        if (objects.TryGetValue(record.Id, out object? known))
+        {
+            return Known(known, raw, out value);
+        }
+        var entry = schema.Find(record.TypeName);
+        if (entry is null)
+            return Fail("unknown class " + Describe(raw));
+        if (!typeof(T).IsAssignableFrom(entry.ClrType))
+            return Fail(Describe(raw) + " where a " + typeof(T).Name + " belongs");
+        object created = entry.Create();
+        objects.Add(record.Id, created);
+        pending.Enqueue(new Pending(entry, record, created));
+        value = (T)created;
+        return true;
+    }
+
+    /// <summary>
+    /// Checks a collection slot: null, a record already rebuilt (returned in <paramref name="known"/>),
+    /// or a new class record of the expected name.
+    /// </summary>
+    public bool TryBeginCollection(object? raw, string expectedName, out ClassRecord? record, out object? known)
+    {
+        record = null;
+        known = null;
+        if (raw is null)
+            return true;
+        if (raw is not ClassRecord r || (!objects.TryGetValue(r.Id, out known) && r.TypeName.FullName != expectedName))
+            return Fail("expected " + expectedName + ", found " + Describe(raw));
+        record = r;
+        return true;
+    }
+
+    /// <summary>Fills every object created so far, and those their members reach.</summary>
+    public bool Drain()
+    {
+        while (pending.Count > 0)
+        {
+            var next = pending.Dequeue();
+            if (!next.Entry.Fill(this, next.Record, next.Target))
+                return false;
+        }
+        return true;
+    }
+
+    public static string Describe(object? raw) => raw switch
+    {
+        null => "null",
+        ClassRecord c => "record '" + c.TypeName.FullName + "'",
+        ArrayRecord a => "array record '" + a.TypeName.FullName + "'",
+        SerializationRecord s => s.RecordType + " record",
+        _ => "a " + raw.GetType().Name,
+    };
+}
