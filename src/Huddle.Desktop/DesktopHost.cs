@@ -1,3 +1,4 @@
+using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -59,7 +60,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Colour of the bars around the canvas.</summary>
     public RColor BarColor { get; set; } = RColor.Black;
 
-    /// <summary>Colour of the canvas where nothing is drawn.</summary>
+    /// <summary>Colour of the canvas where nothing is drawn, when there is no camera to give its background.</summary>
     public RColor CanvasColor { get; set; } = new(24, 26, 32, 255);
 
     /// <summary>Frames run so far.</summary>
@@ -81,7 +82,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(BarColor);
         var (x, y, w, h) = letterbox.Viewport();
         Raylib.BeginScissorMode(x, y, w, h);
-        Raylib.DrawRectangle(x, y, w, h, CanvasColor);
+        var background = Camera.Main(Engine.Scene) is { } main ? DrawContext.ToRaylib(main.Background) : CanvasColor;
+        Raylib.DrawRectangle(x, y, w, h, background);
         var camera = new Camera2D(new System.Numerics.Vector2(letterbox.OffsetX, letterbox.OffsetY), System.Numerics.Vector2.Zero, 0f, letterbox.Scale);
         Raylib.BeginMode2D(camera);
         Renderer.Draw(context);
