@@ -7,16 +7,6 @@ namespace Huddle.Bench;
 /// <summary>Leagues for the benchmarks, built by the team recipe without the founding's extras.</summary>
 internal static class BenchLeague
 {
-    public static void ResetCounters()
-    {
-        Quarterback.idCount = 0;
-        Runningback.idCount = 0;
-        WideReceiver.idCount = 0;
-        OLineman.idCount = 0;
-        DLineman.idCount = 0;
-        DefensiveBack.idCount = 0;
-    }
-
     public static League Empty(int year) => new()
     {
         Year = year,
@@ -31,7 +21,7 @@ internal static class BenchLeague
     public static League WithComputerTeams(int count, int seed, int year = 0)
     {
         Rng.Shared.Reseed(seed);
-        ResetCounters();
+        GameUtility.ResetIdCounters();
         var league = Empty(year);
         for (int id = 0; id < count; id++)
             league.teams.Add(new Team("Team " + id, league, id));

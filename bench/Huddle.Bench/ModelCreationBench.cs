@@ -19,7 +19,7 @@ public class ModelCreationBench
     public int CreateTenThousandPlayers()
     {
         Rng.Shared.Reseed(1);
-        BenchLeague.ResetCounters();
+        GameUtility.ResetIdCounters();
         int sum = 0;
         for (int i = 0; i < 10000; i++)
         {

@@ -105,6 +105,17 @@ public static partial class GameUtility
         return first + ". " + last;
     }
 
+    /// <summary>Sets the six position counters back to a fresh run (tests and benchmarks start from it).</summary>
+    internal static void ResetIdCounters()
+    {
+        Quarterback.idCount = 0;
+        Runningback.idCount = 0;
+        WideReceiver.idCount = 0;
+        OLineman.idCount = 0;
+        DLineman.idCount = 0;
+        DefensiveBack.idCount = 0;
+    }
+
     /// <summary>Drops the cached name lists so the next name reads them again (tests swap them).</summary>
     internal static void ResetNameLists()
     {

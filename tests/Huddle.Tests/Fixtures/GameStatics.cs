@@ -10,12 +10,7 @@ public static class GameStatics
     public static void Reset(int seed = 1)
     {
         Rng.Shared.Reseed(seed);
-        Quarterback.idCount = 0;
-        Runningback.idCount = 0;
-        WideReceiver.idCount = 0;
-        OLineman.idCount = 0;
-        DLineman.idCount = 0;
-        DefensiveBack.idCount = 0;
+        GameUtility.ResetIdCounters();
         GameUtility.ResetNameLists();
         MVPComparer.ResetAverages();
     }
