@@ -1,0 +1,8 @@
+namespace Huddle.Platform.Animation;
+
+/// <summary>
+/// The token pose an animator works out each frame, for the back end to draw: legs swinging
+/// (−1..1), a forward lean and an arm angle in degrees, how far the token lies down (0..1) and
+/// a forward lunge in the token's units.
+/// </summary>
+public readonly record struct AnimatorPose(float LegSwing, float Lean, float Arm, float Down, float Lunge, bool Carrying);
