@@ -1,0 +1,15 @@
+namespace Huddle.Platform.UI;
+
+/// <summary>Where text, or a layout group's children, sit inside their rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
