@@ -17,31 +17,20 @@ public static class PlayBankReader
 
     private const int PlayersPerPlay = 5;
 
-    public static List<OPlay> ReadOffense(string? text, Team defaultTeam)
-    {
-        var lines = new LineQueue(OffenseResource, text);
-        var plays = new List<OPlay>();
-        try
-        {
-            while (!lines.AtEnd)
-                plays.Add(ReadOffensivePlay(lines, defaultTeam));
-        }
-        catch (PlayBankFormatException e)
-        {
-            lines.Reject(e, plays.Count);
-        }
-        plays.Reverse();
-        return plays;
-    }
+    public static List<OPlay> ReadOffense(string? text, Team defaultTeam) =>
+        Read(OffenseResource, text, lines => ReadOffensivePlay(lines, defaultTeam));
 
-    public static List<DPlay> ReadDefense(string? text, Team defaultTeam)
+    public static List<DPlay> ReadDefense(string? text, Team defaultTeam) =>
+        Read(DefenseResource, text, lines => ReadDefensivePlay(lines, defaultTeam));
+
+    private static List<T> Read<T>(string document, string? text, Func<LineQueue, T> readPlay)
     {
-        var lines = new LineQueue(DefenseResource, text);
-        var plays = new List<DPlay>();
+        var lines = new LineQueue(document, text);
+        var plays = new List<T>();
         try
         {
             while (!lines.AtEnd)
-                plays.Add(ReadDefensivePlay(lines, defaultTeam));
+                plays.Add(readPlay(lines));
         }
         catch (PlayBankFormatException e)
         {

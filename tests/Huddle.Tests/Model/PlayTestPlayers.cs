@@ -1,5 +1,6 @@
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
+using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Model;
 
@@ -10,18 +11,9 @@ internal static class PlayTestPlayers
 
     public static IPlayer Make(string type, Team? team)
     {
-        IPlayer p = type switch
-        {
-            "qb" => new Quarterback(),
-            "rb" => new Runningback(),
-            "wr" => new WideReceiver(),
-            "ol" => new OLineman(),
-            "dl" => new DLineman(),
-            _ => new DefensiveBack(),
-        };
+        IPlayer p = TestLeague.Rated(type, 60);
         int idBase = type switch { "db" => 1, "dl" => 2, "ol" => 3, "qb" => 4, "rb" => 5, _ => 6 } * 100000000;
-        p.Type = type;
-        p.ID = idBase + 50000000 + nextId++;
+        p.ID = idBase + 50000000 + Interlocked.Increment(ref nextId);
         p.Team = team;
         return p;
     }
