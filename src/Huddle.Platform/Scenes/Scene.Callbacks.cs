@@ -20,7 +20,8 @@ public sealed partial class Scene
     }
 
     // Components added during a pass are appended past the captured count: they take part from
-    // their first frame after Start.
+    // their first frame after Start. The three passes are written out rather than shared through
+    // a generic: a call site of its own per kind measured twice as fast with real callbacks.
     internal void RunUpdates()
     {
         for (int i = 0, n = updates.Count; i < n; i++)
