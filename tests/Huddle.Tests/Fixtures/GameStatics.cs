@@ -13,5 +13,7 @@ public static class GameStatics
         GameUtility.ResetIdCounters();
         GameUtility.ResetNameLists();
         MVPComparer.ResetAverages();
+        Team.oPlayBank = new List<OPlay>();
+        Team.dPlayBank = new List<DPlay>();
     }
 }
