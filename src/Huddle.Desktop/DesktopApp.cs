@@ -24,6 +24,7 @@ public static class DesktopApp
     public static void AddDrawers(SceneRenderer renderer)
     {
         renderer.AddDrawer<PlaceholderTitle>(PlaceholderTitle.Draw);
+        renderer.AddPass(new UI.UiRenderPass());
     }
 
     /// <summary>Opens the window, shows the start screen and runs until the window closes.</summary>

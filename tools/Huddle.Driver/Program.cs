@@ -1,5 +1,6 @@
 using Huddle.Desktop;
 using Huddle.Platform.Core;
+using Huddle.Platform.UI.Gallery;
 
 namespace Huddle.Driver;
 
@@ -67,7 +68,12 @@ public static class Program
         Rng.Shared.Reseed(options.Seed);
         Rng.Presentation.Reseed(options.Seed ^ 0x5bd1e995);
         // Errors in callbacks end the run instead of being logged and skipped.
-        using var host = DesktopApp.Open(desktop, engine => engine.CatchCallbackErrors = false);
+        using var host = DesktopApp.Open(desktop, engine =>
+        {
+            engine.CatchCallbackErrors = false;
+            // Screens only the driver shows.
+            WidgetGallery.Register(engine);
+        });
         var input = new ScriptedInput();
         int lastFrame = Math.Max(script.LastFrame, options.MinFrames - 1);
         int shots = 0;

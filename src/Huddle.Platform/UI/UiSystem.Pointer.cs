@@ -19,6 +19,9 @@ public sealed partial class UiSystem
     /// <summary>The entity the pointer is over (UI or world), as of the last input step.</summary>
     public Entity? Hovered => pointer.Hovered;
 
+    /// <summary>The pointer was over a UI element, or an open pop-up held it, at the last input step; world presses should then be ignored.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
     /// <summary>
     /// The topmost pointer target at a screen point: the last raycast-target graphic in the draw
     /// list that contains it (within its clip), not beneath an open modal pop-up; then, when no
@@ -26,8 +29,11 @@ public sealed partial class UiSystem
     /// </summary>
     public Entity? Raycast(Vector2 screen) => Raycast(screen, out _);
 
-    private Entity? Raycast(Vector2 screen, out Modal? blockedBy)
+    private Entity? Raycast(Vector2 screen, out Modal? blockedBy) => Raycast(screen, out blockedBy, out _);
+
+    private Entity? Raycast(Vector2 screen, out Modal? blockedBy, out bool overUi)
     {
+        overUi = true;
         int floor = 0;
         blockedBy = null;
         foreach (var (modal, start) in modals)
@@ -49,6 +55,7 @@ public sealed partial class UiSystem
             if (item.ToScreen.TryInvert(out var inverse) && item.LocalRect.Contains(inverse.Apply(screen)))
                 return g.Entity;
         }
+        overUi = blockedBy is not null;
         return blockedBy is null ? WorldRaycaster?.Raycast(screen) : null;
     }
 
@@ -72,7 +79,8 @@ public sealed partial class UiSystem
         pointer.Position = pos;
         pointer.ScrollDelta = input.Wheel;
 
-        var hit = Raycast(pos, out var modal);
+        var hit = Raycast(pos, out var modal, out bool overUi);
+        IsPointerOverUi = overUi;
         pointer.Hovered = hit;
         UpdateHover(hit);
 

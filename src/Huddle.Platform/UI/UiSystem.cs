@@ -36,7 +36,7 @@ public sealed partial class UiSystem : IUiHook
     /// <summary>Measures text for layout; the desktop sets its font's measurer.</summary>
     public ITextMeasurer Measurer { get; set; } = new FixedWidthTextMeasurer();
 
-    /// <summary>Maps world-space canvases to the screen; null: world units are pixels.</summary>
+    /// <summary>Maps world-space canvases to the screen; when not set, the scene's main camera does (without one, world units are pixels).</summary>
     public IUiCamera? Camera { get; set; }
 
     /// <summary>Finds world objects under the pointer when no UI element is there.</summary>
@@ -113,8 +113,13 @@ public sealed partial class UiSystem : IUiHook
         var o = t.TransformPoint(Vector3.zero);
         var x = t.TransformPoint(new Vector3(1f, 0f, 0f));
         var y = t.TransformPoint(new Vector3(0f, 1f, 0f));
-        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && Camera is { } cam)
-            return Affine2.FromPoints(cam.WorldToScreen(o), cam.WorldToScreen(x), cam.WorldToScreen(y));
+        if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+        {
+            if (Camera is { } cam)
+                return Affine2.FromPoints(cam.WorldToScreen(o), cam.WorldToScreen(x), cam.WorldToScreen(y));
+            if (Rendering.Camera.Main(engine.Scene) is { } main)
+                return Affine2.FromPoints(main.WorldToScreen(o), main.WorldToScreen(x), main.WorldToScreen(y));
+        }
         return Affine2.FromPoints(o, x, y);
     }
 }
