@@ -6,6 +6,7 @@ namespace Huddle.Bench;
 
 /// <summary>Founding a new league: 16 teams of 12, free agents, contracts and a schedule.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class LeagueFoundingBench
 {
     private int seed;

@@ -79,27 +79,24 @@ public partial class Team
             return;
 
         var oCandidates = oPlayBank.FindAll(p => OPlay.IsValid(p, players, true) && OnlyPositions(p.Instructions.Keys, OffensePositions));
-        for (int i = 0; i < num; i++)
-        {
-            if (oCandidates.Count == 0)
-            {
-                Log.Error(NoPlayFound);
-                break;
-            }
-            if (FitToRoster(oCandidates[Rng.Shared.Range(0, oCandidates.Count)]) is { } play)
-                OffensivePlays.Add(play);
-        }
-
+        AddFitted(OffensivePlays, oCandidates, num, FitToRoster);
         var dCandidates = dPlayBank.FindAll(p => DPlay.IsValid(p, players, true) && OnlyPositions(p.Instructions.Keys, DefensePositions));
+        AddFitted(DefensivePlays, dCandidates, num, FitToRoster);
+    }
+
+    /// <summary>Appends num fitted copies of plays drawn uniformly from the candidates; none when there are no candidates.</summary>
+    private static void AddFitted<TPlay>(List<TPlay> playbook, List<TPlay> candidates, int num, Func<TPlay, TPlay?> fit)
+        where TPlay : class
+    {
+        if (candidates.Count == 0)
+        {
+            Log.Error(NoPlayFound);
+            return;
+        }
         for (int i = 0; i < num; i++)
         {
-            if (dCandidates.Count == 0)
-            {
-                Log.Error(NoPlayFound);
-                break;
-            }
-            if (FitToRoster(dCandidates[Rng.Shared.Range(0, dCandidates.Count)]) is { } play)
-                DefensivePlays.Add(play);
+            if (fit(candidates[Rng.Shared.Range(0, candidates.Count)]) is { } play)
+                playbook.Add(play);
         }
     }
 

@@ -357,16 +357,19 @@ public partial class Team
 
     private void AddVeteran(string type)
     {
-        IPlayer p = type switch
-        {
-            "qb" => new Quarterback(this),
-            "wr" => new WideReceiver(this),
-            "rb" => new Runningback(this),
-            "ol" => new OLineman(this),
-            "dl" => new DLineman(this),
-            _ => new DefensiveBack(this),
-        };
+        var p = NewPlayer(type);
         p.MakeCrappy(0.5f);
         AddPlayer(p);
     }
+
+    /// <summary>A random veteran of the position for this team, not yet on its roster.</summary>
+    internal IPlayer NewPlayer(string type) => type switch
+    {
+        "qb" => new Quarterback(this),
+        "wr" => new WideReceiver(this),
+        "rb" => new Runningback(this),
+        "ol" => new OLineman(this),
+        "dl" => new DLineman(this),
+        _ => new DefensiveBack(this),
+    };
 }

@@ -39,18 +39,7 @@ public class RosterManagementTests
     private static void Add(Team team, string type, int count)
     {
         for (int i = 0; i < count; i++)
-        {
-            IPlayer p = type switch
-            {
-                "qb" => new Quarterback(team),
-                "wr" => new WideReceiver(team),
-                "rb" => new Runningback(team),
-                "ol" => new OLineman(team),
-                "dl" => new DLineman(team),
-                _ => new DefensiveBack(team),
-            };
-            team.AddPlayer(p);
-        }
+            team.AddPlayer(team.NewPlayer(type));
     }
 
     [Theory]

@@ -9,15 +9,7 @@ namespace Huddle.Tests.Model;
 public class TeamPlaybookTests
 {
     /// <summary>A bank play's players are placeholders of a template team, never on any roster.</summary>
-    private static IPlayer Placeholder(Team template, string type) => type switch
-    {
-        "qb" => new Quarterback(template),
-        "wr" => new WideReceiver(template),
-        "rb" => new Runningback(template),
-        "ol" => new OLineman(template),
-        "dl" => new DLineman(template),
-        _ => new DefensiveBack(template),
-    };
+    private static IPlayer Placeholder(Team template, string type) => template.NewPlayer(type);
 
     private static OPlay Offense(Team template, string tag, params string[] types)
     {
@@ -124,46 +116,37 @@ public class TeamPlaybookTests
     }
 
     [Theory]
-    [InlineData(4, 44f, true)]
-    [InlineData(4, 40f, false)]
-    [InlineData(0, 0f, true)]
-    public void A_run_offensive_play_stays_only_while_it_averages_ten_yards(int runs, float yards, bool kept)
+    [InlineData(true, 4, 44f, true)]
+    [InlineData(true, 4, 40f, false)]
+    [InlineData(true, 0, 0f, true)]
+    [InlineData(false, 2, 41f, false)]
+    [InlineData(false, 2, 40f, true)]
+    public void A_run_play_stays_while_it_gains_ten_yards_or_allows_at_most_twenty(bool offense, int runs, float yards, bool kept)
     {
         var league = LeagueFixture.Found(26);
         FillBank(league);
         var team = league.teams[1];
         team.offensePersonality = new NeutralOffense();
         team.FillMinimumReqs(false);
-        var play = Team.oPlayBank.First(p => OPlay.IsValid(p, team.players, true));
-        play.timesRun = runs;
-        play.totalYards = yards;
-        team.OffensivePlays.Add(play);
         // No refill, so the bank cannot hand the same play back.
         team.NumOPlays = 0;
-
-        team.UpdatePlays();
-
-        Assert.Equal(kept, team.OffensivePlays.Contains(play));
-    }
-
-    [Theory]
-    [InlineData(2, 41f, false)]
-    [InlineData(2, 40f, true)]
-    public void A_run_defensive_play_stays_only_while_it_allows_at_most_twenty_yards(int runs, float yards, bool kept)
-    {
-        var league = LeagueFixture.Found(27);
-        FillBank(league);
-        var team = league.teams[1];
-        team.FillMinimumReqs(false);
-        var play = Team.dPlayBank.First(p => DPlay.IsValid(p, team.players, true));
-        play.timesRun = runs;
-        play.totalYards = yards;
-        team.DefensivePlays.Add(play);
         team.NumDPlays = 0;
-
-        team.UpdatePlays();
-
-        Assert.Equal(kept, team.DefensivePlays.Contains(play));
+        if (offense)
+        {
+            var play = Team.oPlayBank.First(p => OPlay.IsValid(p, team.players, true));
+            (play.timesRun, play.totalYards) = (runs, yards);
+            team.OffensivePlays.Add(play);
+            team.UpdatePlays();
+            Assert.Equal(kept, team.OffensivePlays.Contains(play));
+        }
+        else
+        {
+            var play = Team.dPlayBank.First(p => DPlay.IsValid(p, team.players, true));
+            (play.timesRun, play.totalYards) = (runs, yards);
+            team.DefensivePlays.Add(play);
+            team.UpdatePlays();
+            Assert.Equal(kept, team.DefensivePlays.Contains(play));
+        }
     }
 
     [Fact]
