@@ -133,7 +133,8 @@ internal sealed class ArrayShape<T> : NrbfType<T[]>, IRecordSource
             case ShapeKind.Primitive:
                 if (raw is not SZArrayRecord<T> primitives)
                     return r.Fail("expected an array of " + element.RecordName + ", found " + GraphReader.Describe(raw));
-                items = (T[])primitives.GetArray().Clone();
+                // The records are dropped once the read ends, so the decoder's array can be kept.
+                items = primitives.GetArray()!;
                 return true;
             case ShapeKind.String:
                 if (raw is not SZArrayRecord<string?> strings)

@@ -16,7 +16,7 @@ internal sealed class DictionaryShape<TKey, TValue> : NrbfType<Dictionary<TKey, 
         var pair = new PairShape<TKey, TValue>(key, value);
         pairs = new ArrayShape<KeyValuePair<TKey, TValue>>(pair);
         pairsSource = new PairsSource(pairs);
-        RecordName = "System.Collections.Generic.Dictionary`2" + pair.GenericArguments;
+        RecordName = "System.Collections.Generic.Dictionary`2" + RecordCodes.GenericArguments(key, value);
         layout = new RecordLayout(
             RecordName,
             null,

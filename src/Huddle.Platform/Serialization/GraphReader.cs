@@ -25,14 +25,15 @@ internal sealed class GraphReader
     }
 
     private readonly NrbfSchema schema;
-    private readonly Dictionary<SerializationRecordId, object> objects = new();
+    private readonly Dictionary<SerializationRecordId, object> objects;
     private readonly Queue<Pending> pending = new();
     private bool located;
 
-    public GraphReader(NrbfSchema schema, long maxElements)
+    public GraphReader(NrbfSchema schema, long maxElements, int recordCount)
     {
         this.schema = schema;
         MaxElements = maxElements;
+        objects = new Dictionary<SerializationRecordId, object>(recordCount);
     }
 
     /// <summary>No array may claim more elements than the stream has bytes.</summary>

@@ -14,7 +14,7 @@ internal sealed class ListShape<T> : NrbfType<List<T>>, IRecordSource
     {
         items = new ArrayShape<T>(element);
         itemsSource = new ItemsSource(items);
-        RecordName = "System.Collections.Generic.List`1[[" + element.QualifiedName + "]]";
+        RecordName = "System.Collections.Generic.List`1" + RecordCodes.GenericArguments(element);
         layout = new RecordLayout(RecordName, null, ["_items", "_size", "_version"], [items, NrbfTypes.Int32, NrbfTypes.Int32]);
     }
 

@@ -61,8 +61,8 @@ public static class NrbfSerializer
                 return NrbfResult<T>.Fail("the stream is empty");
             if (length > maxBytes)
                 return NrbfResult<T>.Fail("the stream is longer than " + maxBytes + " bytes");
-            var record = NrbfDecoder.Decode(source, Options, leaveOpen: true);
-            var reader = new GraphReader(rootClass.Schema, length);
+            var record = NrbfDecoder.Decode(source, out var records, Options, leaveOpen: true);
+            var reader = new GraphReader(rootClass.Schema, length, records.Count);
             if (!reader.TryReadObject(record, out T root) || !reader.Drain())
                 return NrbfResult<T>.Fail(reader.Error ?? "invalid graph");
             return root is null ? NrbfResult<T>.Fail("the root is null") : NrbfResult<T>.Ok(root);

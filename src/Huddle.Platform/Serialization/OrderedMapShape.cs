@@ -3,25 +3,30 @@ using Huddle.Platform.Core;
 namespace Huddle.Platform.Serialization;
 
 /// <summary>
-/// An <see cref="OrderedMap{TKey, TValue}"/>, written as its pairs in enumeration order and rebuilt
-/// by adding them in that order, so the order survives (free slots of removed keys do not).
+/// An <see cref="OrderedMap{TKey, TValue}"/>, written as two parallel arrays of its keys and values
+/// in enumeration order and rebuilt by adding them in that order, so the order survives (free
+/// slots of removed keys do not). Two plain arrays keep the many small stat maps compact, where
+/// one pair record per entry would dominate the stream.
 /// </summary>
 internal sealed class OrderedMapShape<TKey, TValue> : NrbfType<OrderedMap<TKey, TValue>>, IRecordSource
     where TKey : notnull
 {
     private const string PlatformLibrary = "Huddle.Platform";
 
-    private readonly ArrayShape<KeyValuePair<TKey, TValue>> pairs;
-    private readonly PairsSource pairsSource;
+    private readonly ArrayShape<TKey> keys;
+    private readonly ArrayShape<TValue> values;
+    private readonly KeysSource keysSource;
+    private readonly ValuesSource valuesSource;
     private readonly RecordLayout layout;
 
     public OrderedMapShape(NrbfType<TKey> key, NrbfType<TValue> value)
     {
-        var pair = new PairShape<TKey, TValue>(key, value);
-        pairs = new ArrayShape<KeyValuePair<TKey, TValue>>(pair);
-        pairsSource = new PairsSource(pairs);
-        RecordName = "Huddle.Platform.Core.OrderedMap`2" + pair.GenericArguments;
-        layout = new RecordLayout(RecordName, PlatformLibrary, ["KeyValuePairs"], [pairs]);
+        keys = new ArrayShape<TKey>(key);
+        values = new ArrayShape<TValue>(value);
+        keysSource = new KeysSource(keys);
+        valuesSource = new ValuesSource(values);
+        RecordName = "Huddle.Platform.Core.OrderedMap`2" + RecordCodes.GenericArguments(key, value);
+        layout = new RecordLayout(RecordName, PlatformLibrary, ["Keys", "Values"], [keys, values]);
     }
 
     internal override string RecordName { get; }
@@ -45,7 +50,8 @@ internal sealed class OrderedMapShape<TKey, TValue> : NrbfType<OrderedMap<TKey, 
     void IRecordSource.WriteRecord(GraphWriter g, int id, object value)
     {
         g.BeginRecord(id, layout);
-        g.WriteReference(g.Part(value, pairsSource));
+        g.WriteReference(g.Part(value, keysSource));
+        g.WriteReference(g.Part(value, valuesSource));
     }
 
     internal override bool TryRead(GraphReader r, object? raw, out OrderedMap<TKey, TValue> value)
@@ -57,22 +63,35 @@ internal sealed class OrderedMapShape<TKey, TValue> : NrbfType<OrderedMap<TKey, 
             return true;
         if (known is not null)
             return r.Known(known, raw, out value);
-        if (!record.HasMember("KeyValuePairs") || !pairs.TryReadItems(r, record.GetRawValue("KeyValuePairs"), out var items))
-            return r.Fail("ordered map without its pairs");
-        var map = new OrderedMap<TKey, TValue>(items.Length);
-        foreach (var pair in items)
+        if (!record.HasMember("Keys") || !record.HasMember("Values"))
+            return r.Fail("ordered map without keys or values");
+        if (!keys.TryReadItems(r, record.GetRawValue("Keys"), out var keyItems)
+            || !values.TryReadItems(r, record.GetRawValue("Values"), out var valueItems))
+            return false;
+        if (keyItems.Length != valueItems.Length)
+            return r.Fail("ordered map with " + keyItems.Length + " keys and " + valueItems.Length + " values");
+        var map = new OrderedMap<TKey, TValue>(keyItems.Length);
+        for (int i = 0; i < keyItems.Length; i++)
         {
-            if (!map.TryAdd(pair.Key, pair.Value))
-                return r.Fail("duplicate map key " + pair.Key);
+            if (keyItems[i] is null)
+                return r.Fail("a map key is null");
+            if (!map.TryAdd(keyItems[i], valueItems[i]))
+                return r.Fail("duplicate map key " + keyItems[i]);
         }
         r.Register(record.Id, map);
         value = map;
         return true;
     }
 
-    private sealed class PairsSource(ArrayShape<KeyValuePair<TKey, TValue>> pairs) : IRecordSource
+    private sealed class KeysSource(ArrayShape<TKey> keys) : IRecordSource
     {
         public void WriteRecord(GraphWriter g, int id, object value) =>
-            pairs.WriteItems(g, id, ((OrderedMap<TKey, TValue>)value).ToArray());
+            keys.WriteItems(g, id, ((OrderedMap<TKey, TValue>)value).Keys.ToArray());
+    }
+
+    private sealed class ValuesSource(ArrayShape<TValue> values) : IRecordSource
+    {
+        public void WriteRecord(GraphWriter g, int id, object value) =>
+            values.WriteItems(g, id, ((OrderedMap<TKey, TValue>)value).Values.ToArray());
     }
 }

@@ -13,13 +13,9 @@ internal sealed class PairShape<TKey, TValue> : NrbfType<KeyValuePair<TKey, TVal
     {
         this.key = key;
         this.value = value;
-        GenericArguments = "[[" + key.QualifiedName + "],[" + value.QualifiedName + "]]";
-        RecordName = "System.Collections.Generic.KeyValuePair`2" + GenericArguments;
+        RecordName = "System.Collections.Generic.KeyValuePair`2" + RecordCodes.GenericArguments(key, value);
         layout = new RecordLayout(RecordName, null, ["key", "value"], [key, value]);
     }
-
-    /// <summary>The two generic arguments, as the map records that hold these pairs name them.</summary>
-    public string GenericArguments { get; }
 
     internal override string RecordName { get; }
 

@@ -35,4 +35,8 @@ internal static class RecordCodes
 
     /// <summary>Library of the system types, as generic arguments name it.</summary>
     public const string SystemLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+
+    /// <summary>The bracketed, assembly-qualified generic arguments of a constructed type name.</summary>
+    public static string GenericArguments(params IShape[] arguments) =>
+        "[" + string.Join(",", arguments.Select(a => "[" + a.QualifiedName + "]")) + "]";
 }
