@@ -158,6 +158,28 @@ public class RosterManagementTests
     }
 
     [Fact]
+    public void A_position_more_than_one_over_its_preferred_count_loses_its_weakest_player()
+    {
+        var league = LeagueFixture.Found(19);
+        league.standardSalaryCap = 10000f;
+        var team = league.teams[1];
+        team.defensePersonality = new ConservativeDefense();
+        foreach (var p in team.players.Where(p => p.Type == "db").ToList())
+            team.RemovePlayer(p);
+        Add(team, "db", 6);
+        foreach (var p in team.players)
+            p.Age = 36;
+        var weakest = team.players.Last(p => p.Type == "db");
+        weakest.Overall = 1f;
+        team.UpdateOverall();
+
+        team.SignFreeAgents();
+
+        Assert.DoesNotContain(weakest, team.players);
+        Assert.Contains(weakest, league.freeAgents);
+    }
+
+    [Fact]
     public void The_young_player_cap_releases_the_weakest_young_player_and_keeps_veterans()
     {
         var league = LeagueFixture.Found(16);
