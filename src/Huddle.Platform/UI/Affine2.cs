@@ -19,8 +19,11 @@ public readonly record struct Affine2(float a, float b, float c, float d, float 
     }
 
     /// <summary>The map that takes (0,0), (1,0) and (0,1) to the three given points.</summary>
-    public static Affine2 FromPoints(Vector2 origin, Vector2 xUnit, Vector2 yUnit) =>
-        new(xUnit.x - origin.x, xUnit.y - origin.y, yUnit.x - origin.x, yUnit.y - origin.y, origin.x, origin.y);
+    public static Affine2 FromPoints(Vector2 origin, Vector2 xUnit, Vector2 yUnit) => FromPoints(origin, xUnit, yUnit, 1f);
+
+    /// <summary>The map that takes (0,0), (<paramref name="unit"/>,0) and (0,<paramref name="unit"/>) to the three given points; a long unit keeps precision far from the origin.</summary>
+    public static Affine2 FromPoints(Vector2 origin, Vector2 xAt, Vector2 yAt, float unit) =>
+        new((xAt.x - origin.x) / unit, (xAt.y - origin.y) / unit, (yAt.x - origin.x) / unit, (yAt.y - origin.y) / unit, origin.x, origin.y);
 
     public Vector2 Apply(Vector2 p) => new(a * p.x + c * p.y + tx, b * p.x + d * p.y + ty);
 

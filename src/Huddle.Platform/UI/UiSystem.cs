@@ -109,17 +109,18 @@ public sealed partial class UiSystem : IUiHook
 
     private Affine2 CanvasToScreen(Canvas canvas)
     {
+        const float unit = 1024f;
         var t = canvas.Transform;
         var o = t.TransformPoint(Vector3.zero);
-        var x = t.TransformPoint(new Vector3(1f, 0f, 0f));
-        var y = t.TransformPoint(new Vector3(0f, 1f, 0f));
+        var x = t.TransformPoint(new Vector3(unit, 0f, 0f));
+        var y = t.TransformPoint(new Vector3(0f, unit, 0f));
         if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
         {
             if (Camera is { } cam)
-                return Affine2.FromPoints(cam.WorldToScreen(o), cam.WorldToScreen(x), cam.WorldToScreen(y));
+                return Affine2.FromPoints(cam.WorldToScreen(o), cam.WorldToScreen(x), cam.WorldToScreen(y), unit);
             if (Rendering.Camera.Main(engine.Scene) is { } main)
-                return Affine2.FromPoints(main.WorldToScreen(o), main.WorldToScreen(x), main.WorldToScreen(y));
+                return Affine2.FromPoints(main.WorldToScreen(o), main.WorldToScreen(x), main.WorldToScreen(y), unit);
         }
-        return Affine2.FromPoints(o, x, y);
+        return Affine2.FromPoints(o, x, y, unit);
     }
 }
