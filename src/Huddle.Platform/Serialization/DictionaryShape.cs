@@ -1,10 +1,12 @@
+using System.Formats.Nrbf;
+
 namespace Huddle.Platform.Serialization;
 
 /// <summary>
 /// A generic dictionary, written as the runtime writes one (version, comparer, hash size and the
 /// pairs in enumeration order); the comparer is left null and the default one is used on reading.
 /// </summary>
-internal sealed class DictionaryShape<TKey, TValue> : NrbfType<Dictionary<TKey, TValue>>, IRecordSource
+internal sealed class DictionaryShape<TKey, TValue> : CollectionShape<Dictionary<TKey, TValue>>
     where TKey : notnull
 {
     private readonly ArrayShape<KeyValuePair<TKey, TValue>> pairs;
@@ -26,21 +28,11 @@ internal sealed class DictionaryShape<TKey, TValue> : NrbfType<Dictionary<TKey, 
 
     internal override string RecordName { get; }
 
-    internal override ShapeKind Kind => ShapeKind.Reference;
-
     internal override byte BinaryType => RecordCodes.TypeSystemClass;
 
     internal override void WriteTypeInfo(GraphWriter g) => g.Out.Write(RecordName);
 
-    internal override void WriteSlot(GraphWriter g, Dictionary<TKey, TValue> value)
-    {
-        if (value is null)
-            g.WriteNull();
-        else
-            g.WriteReference(g.Reference(value, this));
-    }
-
-    void IRecordSource.WriteRecord(GraphWriter g, int id, object value)
+    public override void WriteRecord(GraphWriter g, int id, object value)
     {
         var map = (Dictionary<TKey, TValue>)value;
         g.BeginRecord(id, layout);
@@ -50,27 +42,19 @@ internal sealed class DictionaryShape<TKey, TValue> : NrbfType<Dictionary<TKey, 
         g.WriteReference(g.Part(map, pairsSource));
     }
 
-    internal override bool TryRead(GraphReader r, object? raw, out Dictionary<TKey, TValue> value)
+    protected override bool TryBuild(GraphReader r, ClassRecord record, out Dictionary<TKey, TValue> value)
     {
         value = null!;
-        if (!r.TryBeginCollection(raw, ParsedName, out var record, out object? known))
-            return false;
-        if (record is null)
-            return true;
-        if (known is not null)
-            return r.Known(known, raw, out value);
         KeyValuePair<TKey, TValue>[] items = [];
         // The runtime leaves the pairs out of an empty dictionary.
         if (record.HasMember("KeyValuePairs") && !pairs.TryReadItems(r, record.GetRawValue("KeyValuePairs"), out items))
             return false;
-        var map = new Dictionary<TKey, TValue>(items.Length);
+        value = new Dictionary<TKey, TValue>(items.Length);
         foreach (var pair in items)
         {
-            if (!map.TryAdd(pair.Key, pair.Value))
+            if (!value.TryAdd(pair.Key, pair.Value))
                 return r.Fail("duplicate map key " + pair.Key);
         }
-        r.Register(record.Id, map);
-        value = map;
         return true;
     }
 

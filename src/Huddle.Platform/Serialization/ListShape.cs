@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Huddle.Platform.Serialization;
 
 /// <summary>A generic list, written as the runtime's own list record: items array, size and version.</summary>
-internal sealed class ListShape<T> : NrbfType<List<T>>, IRecordSource
+internal sealed class ListShape<T> : CollectionShape<List<T>>
 {
     private readonly ArrayShape<T> items;
     private readonly ItemsSource itemsSource;
@@ -20,21 +20,11 @@ internal sealed class ListShape<T> : NrbfType<List<T>>, IRecordSource
 
     internal override string RecordName { get; }
 
-    internal override ShapeKind Kind => ShapeKind.Reference;
-
     internal override byte BinaryType => RecordCodes.TypeSystemClass;
 
     internal override void WriteTypeInfo(GraphWriter g) => g.Out.Write(RecordName);
 
-    internal override void WriteSlot(GraphWriter g, List<T> value)
-    {
-        if (value is null)
-            g.WriteNull();
-        else
-            g.WriteReference(g.Reference(value, this));
-    }
-
-    void IRecordSource.WriteRecord(GraphWriter g, int id, object value)
+    public override void WriteRecord(GraphWriter g, int id, object value)
     {
         var list = (List<T>)value;
         g.BeginRecord(id, layout);
@@ -44,15 +34,9 @@ internal sealed class ListShape<T> : NrbfType<List<T>>, IRecordSource
         g.Out.Write(0);
     }
 
-    internal override bool TryRead(GraphReader r, object? raw, out List<T> value)
+    protected override bool TryBuild(GraphReader r, ClassRecord record, out List<T> value)
     {
         value = null!;
-        if (!r.TryBeginCollection(raw, ParsedName, out var record, out object? known))
-            return false;
-        if (record is null)
-            return true;
-        if (known is not null)
-            return r.Known(known, raw, out value);
         if (!record.HasMember("_items") || !record.HasMember("_size"))
             return r.Fail("list record without items or size");
         if (record.GetRawValue("_size") is not int size)
@@ -61,10 +45,8 @@ internal sealed class ListShape<T> : NrbfType<List<T>>, IRecordSource
             return false;
         if (size < 0 || size > array.Length)
             return r.Fail("list size " + size + " outside its items array of " + array.Length);
-        var list = new List<T>(size);
-        list.AddRange(array.AsSpan(0, size));
-        r.Register(record.Id, list);
-        value = list;
+        value = new List<T>(size);
+        value.AddRange(array.AsSpan(0, size));
         return true;
     }
 

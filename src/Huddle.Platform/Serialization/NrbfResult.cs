@@ -6,10 +6,12 @@ namespace Huddle.Platform.Serialization;
 public readonly struct NrbfResult<T>
     where T : class
 {
+    private readonly string? error;
+
     private NrbfResult(T? value, string? error)
     {
         Value = value;
-        Error = error;
+        this.error = error;
     }
 
     /// <summary>True when <see cref="Value"/> holds the root.</summary>
@@ -20,7 +22,7 @@ public readonly struct NrbfResult<T>
     public T? Value { get; }
 
     /// <summary>Why the read failed; null on success.</summary>
-    public string? Error { get; }
+    public string? Error => Value is null ? error ?? "nothing was read" : null;
 
     internal static NrbfResult<T> Ok(T value) => new(value, null);
 

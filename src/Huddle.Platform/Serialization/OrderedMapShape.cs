@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Huddle.Platform.Core;
 
 namespace Huddle.Platform.Serialization;
@@ -8,7 +9,7 @@ namespace Huddle.Platform.Serialization;
 /// slots of removed keys do not). Two plain arrays keep the many small stat maps compact, where
 /// one pair record per entry would dominate the stream.
 /// </summary>
-internal sealed class OrderedMapShape<TKey, TValue> : NrbfType<OrderedMap<TKey, TValue>>, IRecordSource
+internal sealed class OrderedMapShape<TKey, TValue> : CollectionShape<OrderedMap<TKey, TValue>>
     where TKey : notnull
 {
     private const string PlatformLibrary = "Huddle.Platform";
@@ -33,36 +34,20 @@ internal sealed class OrderedMapShape<TKey, TValue> : NrbfType<OrderedMap<TKey, 
 
     internal override string? Library => PlatformLibrary;
 
-    internal override ShapeKind Kind => ShapeKind.Reference;
-
     internal override byte BinaryType => RecordCodes.TypeClass;
 
     internal override void WriteTypeInfo(GraphWriter g) => g.WriteClassTypeInfo(RecordName, PlatformLibrary);
 
-    internal override void WriteSlot(GraphWriter g, OrderedMap<TKey, TValue> value)
-    {
-        if (value is null)
-            g.WriteNull();
-        else
-            g.WriteReference(g.Reference(value, this));
-    }
-
-    void IRecordSource.WriteRecord(GraphWriter g, int id, object value)
+    public override void WriteRecord(GraphWriter g, int id, object value)
     {
         g.BeginRecord(id, layout);
         g.WriteReference(g.Part(value, keysSource));
         g.WriteReference(g.Part(value, valuesSource));
     }
 
-    internal override bool TryRead(GraphReader r, object? raw, out OrderedMap<TKey, TValue> value)
+    protected override bool TryBuild(GraphReader r, ClassRecord record, out OrderedMap<TKey, TValue> value)
     {
         value = null!;
-        if (!r.TryBeginCollection(raw, ParsedName, out var record, out object? known))
-            return false;
-        if (record is null)
-            return true;
-        if (known is not null)
-            return r.Known(known, raw, out value);
         if (!record.HasMember("Keys") || !record.HasMember("Values"))
             return r.Fail("ordered map without keys or values");
         if (!keys.TryReadItems(r, record.GetRawValue("Keys"), out var keyItems)
@@ -70,16 +55,14 @@ internal sealed class OrderedMapShape<TKey, TValue> : NrbfType<OrderedMap<TKey, 
             return false;
         if (keyItems.Length != valueItems.Length)
             return r.Fail("ordered map with " + keyItems.Length + " keys and " + valueItems.Length + " values");
-        var map = new OrderedMap<TKey, TValue>(keyItems.Length);
+        value = new OrderedMap<TKey, TValue>(keyItems.Length);
         for (int i = 0; i < keyItems.Length; i++)
         {
             if (keyItems[i] is null)
                 return r.Fail("a map key is null");
-            if (!map.TryAdd(keyItems[i], valueItems[i]))
+            if (!value.TryAdd(keyItems[i], valueItems[i]))
                 return r.Fail("duplicate map key " + keyItems[i]);
         }
-        r.Register(record.Id, map);
-        value = map;
         return true;
     }
 
