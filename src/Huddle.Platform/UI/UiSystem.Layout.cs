@@ -43,13 +43,15 @@ public sealed partial class UiSystem
         var pref = own;
         if (e.GetComponent<LayoutGroup>() is { } group && group.Enabled)
         {
-            var sizes = new List<Vector2>();
-            foreach (var child in e.Children)
+            var sizes = ListPool<Vector2>.Rent();
+            var children = e.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                if (LaidOut(child) is { } crt)
+                if (LaidOut(children[i]) is { } crt)
                     sizes.Add(PreferredSize(crt, own));
             }
             pref = group.PreferredSize(own, sizes);
+            ListPool<Vector2>.Return(sizes);
         }
         if (element is not null)
         {
@@ -115,9 +117,10 @@ public sealed partial class UiSystem
         int modalAt = drawList.Count;
         Rect bounds = default;
         bool boundsKnown = false;
-        foreach (var c in e.Components)
+        var components = e.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Graphic g when g.Enabled:
                     if (!boundsKnown)
@@ -146,22 +149,26 @@ public sealed partial class UiSystem
             modals.Add((modal, modalAt));
         if (e.GetComponent<LayoutGroup>() is { Enabled: true } group)
             ArrangeGroup(group, e, rect);
-        foreach (var child in e.Children)
-            Visit(child, rect, toScreen, clipped, clip, allowDefer: true);
+        var children = e.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i], rect, toScreen, clipped, clip, allowDefer: true);
     }
 
     private static void ArrangeGroup(LayoutGroup group, Entity e, Rect rect)
     {
-        var children = new List<RectTransform>();
-        var sizes = new List<Vector2>();
-        foreach (var child in e.Children)
+        var children = ListPool<RectTransform>.Rent();
+        var sizes = ListPool<Vector2>.Rent();
+        var all = e.Children;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (LaidOut(child) is { } crt)
+            if (LaidOut(all[i]) is { } crt)
             {
                 children.Add(crt);
                 sizes.Add(PreferredSize(crt, rect.size));
             }
         }
         group.Arrange(rect, children, sizes);
+        ListPool<RectTransform>.Return(children);
+        ListPool<Vector2>.Return(sizes);
     }
 }

@@ -17,10 +17,13 @@ public sealed partial class UiSystem : IUiHook
     private readonly Engine engine;
     private readonly List<Canvas> canvases = new();
     private readonly List<DrawItem> drawList = new();
+    private readonly Dictionary<Canvas, List<int>> sortKeys = new();
+    private readonly Comparison<Canvas> compareCanvases;
 
     private UiSystem(Engine engine)
     {
         this.engine = engine;
+        compareCanvases = CompareCanvases;
         engine.AddUiHook(this);
     }
 
@@ -75,7 +78,7 @@ public sealed partial class UiSystem : IUiHook
     // Sibling indices from the root down: comparing them gives hierarchy order.
     private static List<int> HierarchyPath(Entity e)
     {
-        var path = new List<int>();
+        var path = ListPool<int>.Rent();
         for (var x = e; x is not null; x = x.Parent)
             path.Add(x.SiblingIndex);
         path.Reverse();
@@ -92,19 +95,23 @@ public sealed partial class UiSystem : IUiHook
         return a.Count.CompareTo(b.Count);
     }
 
+    private int CompareCanvases(Canvas x, Canvas y)
+    {
+        int r = ModeRank(x.RenderMode).CompareTo(ModeRank(y.RenderMode));
+        if (r == 0)
+            r = x.SortingOrder.CompareTo(y.SortingOrder);
+        return r != 0 ? r : ComparePaths(sortKeys[x], sortKeys[y]);
+    }
+
     private void SortCanvases()
     {
         canvases.RemoveAll(c => !c.IsAlive);
-        var keys = new Dictionary<Canvas, List<int>>(canvases.Count);
         foreach (var c in canvases)
-            keys[c] = HierarchyPath(c.Entity);
-        canvases.Sort((x, y) =>
-        {
-            int r = ModeRank(x.RenderMode).CompareTo(ModeRank(y.RenderMode));
-            if (r == 0)
-                r = x.SortingOrder.CompareTo(y.SortingOrder);
-            return r != 0 ? r : ComparePaths(keys[x], keys[y]);
-        });
+            sortKeys[c] = HierarchyPath(c.Entity);
+        canvases.Sort(compareCanvases);
+        foreach (var path in sortKeys.Values)
+            ListPool<int>.Return(path);
+        sortKeys.Clear();
     }
 
     private Affine2 CanvasToScreen(Canvas canvas)
