@@ -14,8 +14,13 @@ public sealed class Body : Component
     private PhysicsBody? native;
     private BodyKind kind = BodyKind.Dynamic;
 
-    internal Vector3 syncedPosition;
-    internal float syncedRotation;
+    // What the body was last synced from: the transform's local values and parent, and the
+    // world position and rotation they gave.
+    private Vector3 syncedLocal;
+    private float syncedLocalRotation;
+    private Transform? syncedParent;
+    private Vector3 syncedWorld;
+    private float syncedWorldRotation;
 
     /// <summary>The body in the physics world (made on first use).</summary>
     public PhysicsBody Native => native ??= Create();
@@ -53,13 +58,18 @@ public sealed class Body : Component
         set => Native.LinearDrag = value;
     }
 
-    /// <summary>The body's world position as of the last step or the last move of the transform.</summary>
+    /// <summary>
+    /// The body's world position as of the last step, or of the last move of the transform
+    /// (a move of a parent alone shows from the next step).
+    /// </summary>
     public Vector2 Position
     {
         get
         {
-            SyncFromTransform();
-            return Native.Position;
+            var t = Transform;
+            if (native is null || t.LocalPosition != syncedLocal || t.LocalRotation != syncedLocalRotation || t.Parent != syncedParent)
+                SyncFromTransform(ParentPose.Of(t.Parent));
+            return native!.Position;
         }
     }
 
@@ -84,40 +94,50 @@ public sealed class Body : Component
         native.World.DestroyBody(native);
     }
 
-    /// <summary>Moves the body to the transform when code moved the transform since the last sync.</summary>
-    internal void SyncFromTransform()
+    /// <summary>Moves the body to the transform when code moved it (or a parent) since the last sync.</summary>
+    internal void SyncFromTransform(in ParentPose pose)
     {
-        var t = Transform;
-        var p = t.Position;
-        float r = t.Rotation;
-        if (p.x == syncedPosition.x && p.y == syncedPosition.y && r == syncedRotation)
-            return;
-        syncedPosition = p;
-        syncedRotation = r;
         var body = Native;
-        body.Position = new Vector2(p.x, p.y);
-        if (body.Rotation != r)
-            body.Rotation = r;
+        var t = Transform;
+        var local = t.LocalPosition;
+        float localRotation = t.LocalRotation;
+        var world = pose.ToWorld(local);
+        float rotation = pose.Rotation + localRotation;
+        syncedLocal = local;
+        syncedLocalRotation = localRotation;
+        syncedParent = pose.Parent;
+        if (world.x == syncedWorld.x && world.y == syncedWorld.y && rotation == syncedWorldRotation)
+            return;
+        syncedWorld = world;
+        syncedWorldRotation = rotation;
+        body.Position = new Vector2(world.x, world.y);
+        if (body.Rotation != rotation)
+            body.Rotation = rotation;
     }
 
-    /// <summary>Writes the stepped position back to the transform.</summary>
-    internal void SyncToTransform()
+    /// <summary>Writes the stepped position back to the transform (its z kept).</summary>
+    internal void SyncToTransform(in ParentPose pose)
     {
-        var body = native!;
-        var p = body.Position;
         var t = Transform;
-        t.Position = new Vector3(p.x, p.y, syncedPosition.z);
-        // Keep what the transform now answers, so float round trips through parents read as unchanged.
-        syncedPosition = t.Position;
+        var local = pose.ToLocal(native!.Position);
+        var next = new Vector3(local.x, local.y, t.LocalPosition.z);
+        t.LocalPosition = next;
+        syncedLocal = next;
+        // The same map the next sync reads it back with, so an untouched transform reads as unchanged.
+        syncedWorld = pose.ToWorld(next);
     }
 
     private PhysicsBody Create()
     {
         var system = System;
         var t = Transform;
-        syncedPosition = t.Position;
-        syncedRotation = t.Rotation;
-        var body = system.World.CreateBody(kind, new Vector2(syncedPosition.x, syncedPosition.y), syncedRotation);
+        var pose = ParentPose.Of(t.Parent);
+        syncedLocal = t.LocalPosition;
+        syncedLocalRotation = t.LocalRotation;
+        syncedParent = pose.Parent;
+        syncedWorld = pose.ToWorld(syncedLocal);
+        syncedWorldRotation = pose.Rotation + syncedLocalRotation;
+        var body = system.World.CreateBody(kind, new Vector2(syncedWorld.x, syncedWorld.y), syncedWorldRotation);
         body.Owner = this;
         body.Enabled = IsActiveAndEnabled;
         system.Add(this);

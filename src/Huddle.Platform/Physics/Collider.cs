@@ -115,6 +115,10 @@ public abstract class Collider : Component, IContactReceiver
         native!.Offset = new Vector2(offset.x * scale.x, offset.y * scale.y);
     }
 
+    /// <summary>The world scale as the sync works it out (the same formula every time, so an unchanged scale compares equal).</summary>
+    internal static Vector3 WorldScale(Vector3 local, Vector3 parentLossy) =>
+        new(local.x * parentLossy.x, local.y * parentLossy.y, local.z * parentLossy.z);
+
     private static float MaxScale(Vector3 scale) => Math.Max(MathF.Abs(scale.x), MathF.Abs(scale.y));
 
     private PhysicsCollider Create()
@@ -122,7 +126,7 @@ public abstract class Collider : Component, IContactReceiver
         var system = System;
         var t = Transform;
         body = Entity.GetComponentInParent<Body>();
-        syncedScale = t.LossyScale;
+        syncedScale = WorldScale(t.LocalScale, t.Parent?.LossyScale ?? Vector3.one);
         syncedPosition = t.Position;
         syncedRotation = t.Rotation;
         PhysicsBody target;

@@ -23,7 +23,5 @@ public readonly struct ContactEvent
     /// <summary>At least one of the two is a sensor: the pair reports but never pushes.</summary>
     public bool IsTrigger { get; }
 
-    internal long Key => PhysicsWorld.PairKey(A.Id, B.Id);
-
     public override string ToString() => $"{Phase} {A.Id}-{B.Id}{(IsTrigger ? " trigger" : "")}";
 }

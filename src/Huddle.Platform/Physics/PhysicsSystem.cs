@@ -57,22 +57,46 @@ public sealed class PhysicsSystem : IPhysicsHook, IUiHook
 
     void IPhysicsHook.Step(float fixedDeltaTime)
     {
+        // Siblings come in a row in creation order, so one parent pose serves most bodies.
+        var pose = ParentPose.Of(null);
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             if (b.Entity.IsDestroying)
                 b.Native.Enabled = false;
-            if (b.Native.Enabled)
-                b.SyncFromTransform();
+            if (!b.Native.Enabled)
+                continue;
+            var parent = b.Transform.Parent;
+            if (parent != pose.Parent)
+                pose = ParentPose.Of(parent);
+            b.SyncFromTransform(pose);
         }
+        Transform? scaleParent = null;
+        var parentScale = Vector3.one;
         for (int i = 0; i < colliders.Count; i++)
-            SyncCollider(colliders[i]);
+        {
+            var c = colliders[i];
+            if (!c.Built || !c.Native.IsActive)
+                continue;
+            var parent = c.Transform.Parent;
+            if (parent != scaleParent)
+            {
+                scaleParent = parent;
+                parentScale = parent?.LossyScale ?? Vector3.one;
+            }
+            SyncCollider(c, parentScale);
+        }
         World.Step(fixedDeltaTime);
+        pose = ParentPose.Of(null);
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            if (b.Native.Enabled && b.Native.Kind != BodyKind.Static)
-                b.SyncToTransform();
+            if (!b.Native.Enabled || b.Native.Kind == BodyKind.Static)
+                continue;
+            var parent = b.Transform.Parent;
+            if (parent != pose.Parent)
+                pose = ParentPose.Of(parent);
+            b.SyncToTransform(pose);
         }
     }
 
@@ -127,12 +151,10 @@ public sealed class PhysicsSystem : IPhysicsHook, IUiHook
         return best;
     }
 
-    private static void SyncCollider(Collider c)
+    private static void SyncCollider(Collider c, Vector3 parentScale)
     {
-        if (!c.Built || !c.Native.IsActive)
-            return;
         var t = c.Transform;
-        var scale = t.LossyScale;
+        var scale = Collider.WorldScale(t.LocalScale, parentScale);
         if (scale.x != c.syncedScale.x || scale.y != c.syncedScale.y)
             c.ApplyScale(scale);
         if (c.OwnBody is not { } own)

@@ -8,83 +8,118 @@ public sealed partial class PhysicsWorld
     {
         public PhysicsCollider A = null!;
         public PhysicsCollider B = null!;
-        public int Seen;
+        public long Key;
+        public int Touches;
+        public bool Reported;
         public bool IsTrigger;
     }
 
+    // The library reports when a contact starts or stops touching; between those calls a pair
+    // only needs its stay, so a step walks the touching pairs, kept sorted by key, and never
+    // the library's whole contact list or a sort.
     private readonly Dictionary<long, Pair> pairs = [];
+    private readonly List<Pair> ordered = [];
     private readonly Stack<Pair> spare = new();
-    private readonly List<long> gone = [];
     private readonly List<ContactEvent> events = [];
 
     /// <summary>The last step's events, ordered by pair (creation order of the two colliders).</summary>
     public IReadOnlyList<ContactEvent> Events => events;
 
     /// <summary>Touching pairs after the last step.</summary>
-    public int TouchingPairCount => pairs.Count;
+    public int TouchingPairCount => ordered.Count;
 
     internal static long PairKey(int lo, int hi) => ((long)lo << 32) | (uint)hi;
+
+    private void HookContacts()
+    {
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+    }
+
+    private bool OnBeginContact(Contact c)
+    {
+        if (c.FixtureA.Tag is not PhysicsCollider x || c.FixtureB.Tag is not PhysicsCollider y)
+            return true;
+        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
+        long key = PairKey(a.Id, b.Id);
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            pair = spare.Count > 0 ? spare.Pop() : new Pair();
+            pair.A = a;
+            pair.B = b;
+            pair.Key = key;
+            pair.Touches = 0;
+            pair.Reported = false;
+            pairs.Add(key, pair);
+            ordered.Insert(FindSlot(key), pair);
+        }
+        pair.Touches++;
+        return true;
+    }
+
+    private void OnEndContact(Contact c)
+    {
+        if (c.FixtureA.Tag is not PhysicsCollider x || c.FixtureB.Tag is not PhysicsCollider y)
+            return;
+        long key = x.Id < y.Id ? PairKey(x.Id, y.Id) : PairKey(y.Id, x.Id);
+        if (pairs.TryGetValue(key, out var pair) && pair.Touches > 0)
+            pair.Touches--;
+    }
+
+    private int FindSlot(long key)
+    {
+        int lo = 0, hi = ordered.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (ordered[mid].Key < key)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
+    }
 
     private void CollectContacts()
     {
         events.Clear();
-        int stamp = StepCount;
-        for (Contact? c = world.ContactList.Next; c is not null && c != world.ContactList; c = c.Next)
+        int kept = 0;
+        for (int i = 0; i < ordered.Count; i++)
         {
-            if (!c.IsTouching)
-                continue;
-            if (c.FixtureA.Tag is not PhysicsCollider x || c.FixtureB.Tag is not PhysicsCollider y)
-                continue;
-            if (!x.IsActive || !y.IsActive)
-                continue;
-            var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-            long key = PairKey(a.Id, b.Id);
+            var p = ordered[i];
+            var a = p.A;
+            var b = p.B;
             bool trigger = a.IsTrigger || b.IsTrigger;
-            if (pairs.TryGetValue(key, out var pair))
+            if (p.Touches > 0)
             {
-                if (pair.Seen == stamp)
-                    continue;
-                pair.Seen = stamp;
-                if (pair.IsTrigger != trigger)
+                if (!p.Reported)
+                {
+                    p.Reported = true;
+                    p.IsTrigger = trigger;
+                    events.Add(new ContactEvent(a, b, ContactPhase.Enter, trigger));
+                }
+                else if (p.IsTrigger != trigger)
                 {
                     // A collider switched between solid and sensor: the old kind of contact ends.
-                    events.Add(new ContactEvent(a, b, ContactPhase.Exit, pair.IsTrigger));
-                    pair.IsTrigger = trigger;
+                    events.Add(new ContactEvent(a, b, ContactPhase.Exit, p.IsTrigger));
                     events.Add(new ContactEvent(a, b, ContactPhase.Enter, trigger));
+                    p.IsTrigger = trigger;
                 }
                 else
                 {
                     events.Add(new ContactEvent(a, b, ContactPhase.Stay, trigger));
                 }
-            }
-            else
-            {
-                pair = spare.Count > 0 ? spare.Pop() : new Pair();
-                pair.A = a;
-                pair.B = b;
-                pair.Seen = stamp;
-                pair.IsTrigger = trigger;
-                pairs.Add(key, pair);
-                events.Add(new ContactEvent(a, b, ContactPhase.Enter, trigger));
-            }
-        }
-        foreach (var (key, pair) in pairs)
-        {
-            if (pair.Seen == stamp)
+                ordered[kept++] = p;
                 continue;
-            events.Add(new ContactEvent(pair.A, pair.B, ContactPhase.Exit, pair.IsTrigger));
-            gone.Add(key);
+            }
+            if (p.Reported)
+                events.Add(new ContactEvent(a, b, ContactPhase.Exit, p.IsTrigger));
+            pairs.Remove(p.Key);
+            p.A = null!;
+            p.B = null!;
+            spare.Push(p);
         }
-        foreach (long key in gone)
-        {
-            pairs.Remove(key, out var pair);
-            pair!.A = null!;
-            pair.B = null!;
-            spare.Push(pair);
-        }
-        gone.Clear();
-        if (events.Count > 1)
-            events.Sort(EventOrder.Instance);
+        ordered.RemoveRange(kept, ordered.Count - kept);
     }
 
     /// <summary>
@@ -105,18 +140,6 @@ public sealed partial class PhysicsWorld
     public bool AreTouching(PhysicsCollider x, PhysicsCollider y)
     {
         long key = x.Id < y.Id ? PairKey(x.Id, y.Id) : PairKey(y.Id, x.Id);
-        return pairs.ContainsKey(key);
-    }
-
-    private sealed class EventOrder : IComparer<ContactEvent>
-    {
-        public static readonly EventOrder Instance = new();
-
-        public int Compare(ContactEvent x, ContactEvent y)
-        {
-            int byPair = x.Key.CompareTo(y.Key);
-            // A kind switch gives one pair an exit and an enter; the exit goes first.
-            return byPair != 0 ? byPair : x.Phase.CompareTo(y.Phase) * -1;
-        }
+        return pairs.TryGetValue(key, out var p) && p.Reported;
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld
             layerMasks[i] = PhysicsLayer.All;
         SetLayersCollide(PhysicsLayer.Ball, PhysicsLayer.Tokens, false);
         queryCallback = CollectQueryHit;
+        HookContacts();
     }
 
     /// <summary>Bodies in creation order.</summary>

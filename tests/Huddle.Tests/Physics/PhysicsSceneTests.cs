@@ -195,4 +195,30 @@ public class PhysicsSceneTests
         Assert.Equal(sx, back.x, 2);
         Assert.Equal(sy, back.y, 2);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f)]
+    [InlineData(90f, 1f, -90f, 1f)]
+    [InlineData(30f, 2f, 45f, -0.5f)]
+    public void A_body_under_turned_and_scaled_parents_sits_where_its_transform_is_and_writes_back_there(float rootTurn, float rootScale, float containerTurn, float containerScale)
+    {
+        var (engine, clock) = NewEngine();
+        var root = engine.Scene.CreateEntity("Field");
+        root.Transform.LocalPosition = new Vector3(40f, -3f, 0f);
+        root.Transform.LocalRotation = rootTurn;
+        root.Transform.LocalScale = new Vector3(rootScale, rootScale, 1f);
+        var container = engine.Scene.CreateEntity("Offense", root);
+        container.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        container.Transform.LocalRotation = containerTurn;
+        container.Transform.LocalScale = new Vector3(containerScale, 1f, 1f);
+        var token = Token(engine, "rb", new Vector2(41f, -1f), container);
+        var body = token.GetComponent<Body>()!;
+        Assert.Equal(new Vector2(41f, -1f), body.Position);
+        body.Velocity = new Vector2(0f, 1f);
+        clock.Frames(50);
+        Assert.Equal(41f, token.Transform.Position.x, 3);
+        Assert.Equal(0f, token.Transform.Position.y, 3);
+        Assert.Equal(0.5f, token.Transform.Position.z, 4);
+        Assert.Equal(body.Position, (Vector2)token.Transform.Position);
+    }
 }
