@@ -1,4 +1,6 @@
 using Huddle.Platform.Core;
+using Huddle.Platform.Physics;
+using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 
@@ -132,5 +134,31 @@ public class PointerTests
                 "Target enter", "Source drag", "Source up", "Target drop", "Source end",
             ],
             log);
+    }
+
+    [Fact]
+    public void World_objects_with_colliders_get_pointer_events_unless_a_widget_covers_them()
+    {
+        var rig = new UiRig();
+        rig.Engine.Scene.CreateEntity(Camera.MainCameraName).AddComponent(new Camera { OrthographicSize = 5f });
+        rig.Ui.WorldRaycaster = new ColliderRaycaster(rig.Engine);
+        var ring = rig.Engine.Scene.CreateEntity("ReceiverCircle");
+        ring.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        ring.AddComponent(new CircleCollider { Radius = 0.5f });
+        var log = new List<string>();
+        ring.AddComponent(new Recorder { log = log });
+        rig.Frame();
+
+        // World (2, 0) is 216 pixels right of the centre at 108 pixels per unit.
+        rig.Click(960f + 216f, 540f);
+        Assert.Equal(["ReceiverCircle enter", "ReceiverCircle down", "ReceiverCircle up", "ReceiverCircle click"], log);
+        Assert.False(rig.Ui.IsPointerOverUi);
+        rig.Box(rig.Root, "Panel", 960f + 216f, 540f, 100f, 100f);
+        rig.Frame();
+        Assert.Equal("ReceiverCircle exit", log[^1]);
+        log.Clear();
+        rig.Click(960f + 216f, 540f);
+        Assert.Empty(log);
+        Assert.True(rig.Ui.IsPointerOverUi);
     }
 }
