@@ -22,8 +22,23 @@ public sealed class RectTransform : Component
     private Vector2 written;
     private bool hasWritten;
 
-    /// <summary>The rectangle transform of the entity, added when it has none.</summary>
-    public static RectTransform Of(Entity entity) => entity.GetComponent<RectTransform>() ?? entity.AddComponent<RectTransform>();
+    /// <summary>
+    /// The rectangle transform of the entity, added when it has none. A new one starts at its
+    /// anchors; a later move of the transform (a template placed at a world position) becomes
+    /// its anchored position.
+    /// </summary>
+    public static RectTransform Of(Entity entity)
+    {
+        if (entity.GetComponent<RectTransform>() is { } found)
+            return found;
+        var rt = entity.AddComponent<RectTransform>();
+        if (!rt.hasWritten)
+        {
+            rt.written = rt.Transform.LocalPosition;
+            rt.hasWritten = true;
+        }
+        return rt;
+    }
 
     public Vector2 AnchorMin
     {
@@ -146,11 +161,14 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Where the pivot goes in a parent rectangle <paramref name="parent"/>.</summary>
-    internal Vector2 PivotPosition(Rect parent)
+    internal Vector2 PivotPosition(Rect parent) => AnchorReference(parent) + anchoredPosition;
+
+    // The point the anchored position is measured from: between the anchors at the pivot's fractions.
+    private Vector2 AnchorReference(Rect parent)
     {
         var aMin = parent.min + Vector2.Scale(parent.size, anchorMin);
         var aMax = parent.min + Vector2.Scale(parent.size, anchorMax);
-        return aMin + Vector2.Scale(aMax - aMin, pivot) + anchoredPosition;
+        return aMin + Vector2.Scale(aMax - aMin, pivot);
     }
 
     /// <summary>Places the transform in <paramref name="parent"/> and returns the local rectangle.</summary>
@@ -213,8 +231,9 @@ public sealed class RectTransform : Component
         var local = Transform.LocalPosition;
         if (local.x != written.x || local.y != written.y)
         {
-            anchoredPosition += new Vector2(local.x - written.x, local.y - written.y);
             written = new Vector2(local.x, local.y);
+            if (GetComponent<Canvas>() is null)
+                anchoredPosition = written - AnchorReference(ParentRect());
         }
     }
 }

@@ -22,7 +22,10 @@ public static partial class UiFactory
         var e = scene.CreateEntity(name);
         RectTransform.Of(e);
         e.AddComponent(new CanvasScaler { ReferenceResolution = referenceResolution ?? new Vector2(1920f, 1080f), MatchWidthOrHeight = matchWidthOrHeight });
-        return e.AddComponent(new Canvas());
+        var canvas = e.AddComponent(new Canvas());
+        // Covers the screen at once, also inside a screen builder where it awakes only later.
+        canvas.Fit();
+        return canvas;
     }
 
     /// <summary>A world-space canvas of <paramref name="size"/> canvas units under <paramref name="parent"/> (an object of the world).</summary>

@@ -113,4 +113,22 @@ public class LayoutTests
         Assert.Equal(new Vector2(230f, 180f), box.AnchoredPosition);
         Assert.Equal(new Vector2(230f, 180f), (Vector2)box.Transform.Position);
     }
+
+    [Fact]
+    public void An_element_placed_at_a_world_position_before_any_layout_stays_there()
+    {
+        var rig = new UiRig();
+        rig.Engine.Templates.Register("PlayerCardFA", root =>
+        {
+            var rt = RectTransform.Of(root);
+            rt.Place(new Vector2(0f, 1f), Vector2.zero, new Vector2(180f, 260f), new Vector2(0.5f, 0.5f));
+        });
+        var card = rig.Engine.Templates.Instantiate("PlayerCardFA", new Vector3(500f, 500f, 0f), 0f, rig.Root);
+        var rt = card.GetComponent<RectTransform>()!;
+        Assert.Equal(new Vector2(500f, 500f - 1080f), rt.AnchoredPosition);
+        rig.Frame();
+        Assert.Equal(new Vector2(500f, 500f), (Vector2)card.Transform.Position);
+        rt.AnchoredPosition += new Vector2(200f, 0f);
+        Assert.Equal(new Vector2(700f, 500f), (Vector2)card.Transform.Position);
+    }
 }
