@@ -35,6 +35,9 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
 
     public int Count => index.Count;
 
+    /// <summary>Moves on with every write (set, add, remove, clear), so a reader can tell the map is unchanged.</summary>
+    public int Version { get; private set; }
+
     public IEqualityComparer<TKey> Comparer => index.Comparer;
 
     public TValue this[TKey key]
@@ -43,9 +46,14 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
         set
         {
             if (index.TryGetValue(key, out int i))
+            {
                 slots[i].value = value;
+                Version++;
+            }
             else
+            {
                 Insert(key, value);
+            }
         }
     }
 
@@ -79,6 +87,7 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
         }
         slots[i] = new Slot { key = key, value = value, used = true };
         index[key] = i;
+        Version++;
     }
 
     public bool Remove(TKey key)
@@ -87,6 +96,7 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
             return false;
         slots[i] = default;
         free.Push(i);
+        Version++;
         return true;
     }
 
@@ -109,6 +119,7 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
         slotCount = 0;
         free.Clear();
         index.Clear();
+        Version++;
     }
 
     public IEnumerable<TKey> Keys

@@ -15,6 +15,32 @@ public class CoreValueTests
         Assert.Equal(4, map["d"]);
     }
 
+    [Fact]
+    public void Every_write_to_an_ordered_map_moves_its_version_and_reads_and_failed_writes_do_not()
+    {
+        var map = new OrderedMap<string, int>();
+        var seen = new List<int> { map.Version };
+        void Step(Action write)
+        {
+            write();
+            Assert.DoesNotContain(map.Version, seen);
+            seen.Add(map.Version);
+        }
+
+        Step(() => map.Add("a", 1));
+        Step(() => map["a"] = 1);
+        Step(() => map["b"] = 2);
+        Step(() => map.TryAdd("c", 3));
+        Step(() => map.Remove("a"));
+        Step(map.Clear);
+        int version = map.Version;
+        _ = map.TryGetValue("b", out _);
+        _ = map.ContainsKey("c");
+        Assert.False(map.Remove("zz"));
+        Assert.False(map.TryAdd("z", 1) && map.TryAdd("z", 2));
+        Assert.Equal(version + 1, map.Version);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(-3, 4)]
