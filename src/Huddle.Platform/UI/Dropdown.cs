@@ -110,6 +110,19 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
         var contentRt = RectTransform.Of(content);
         contentRt.SizeDelta = new Vector2(contentRt.SizeDelta.x, step * options.Count);
+        // A short list takes only the room its rows need.
+        if (content.Parent?.GetComponent<RectTransform>() is { } viewport)
+        {
+            float spare = viewport.Rect.height - step * options.Count;
+            if (spare > 0f)
+            {
+                var listRt = RectTransform.Of(copy);
+                listRt.SizeDelta -= new Vector2(0f, spare);
+            }
+        }
+        // Scrolled so the chosen row shows.
+        if (copy.GetComponent<ScrollRect>() is { } scroll && options.Count > 1)
+            scroll.VerticalNormalizedPosition = 1f - (float)value / (options.Count - 1);
     }
 
     /// <summary>Closes the list.</summary>

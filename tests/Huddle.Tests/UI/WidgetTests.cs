@@ -47,6 +47,7 @@ public class WidgetTests
         Assert.True(rows[0].Find("Item Checkmark")!.ActiveSelf);
         Assert.False(rows[1].Find("Item Checkmark")!.ActiveSelf);
         Assert.Equal(Color.red, rows[0].Find("Item Checkmark")!.GetComponent<Image>()!.Color);
+        Assert.Equal(3 * 40f, list.GetComponent<RectTransform>()!.Rect.height);
         // The list draws over the later sibling "Below": the second row (y 775 - 60) is hit, not the box.
         var hit = rig.Ui.Raycast(new Vector2(400f, 713f));
         Assert.NotNull(hit);
@@ -56,6 +57,25 @@ public class WidgetTests
         Assert.Equal(1, picked);
         Assert.False(dd.IsExpanded);
         Assert.Same(below.Entity, rig.Ui.Raycast(new Vector2(400f, 713f)));
+    }
+
+    [Fact]
+    public void A_long_dropdown_list_opens_scrolled_to_the_chosen_option()
+    {
+        var rig = new UiRig();
+        var dd = UiFactory.CreateDropdown(rig.Root, "Dropdown", Enumerable.Range(1, 10).Select(i => "Team " + i), itemHeight: 40f, visibleItems: 5);
+        dd.GetComponent<RectTransform>()!.Place(Vector2.zero, new Vector2(400f, 800f), new Vector2(300f, 50f), new Vector2(0.5f, 0.5f));
+        dd.SetValueWithoutNotify(9);
+        rig.Frame();
+        dd.Show();
+        rig.Frame();
+        // The list runs from 773 down to 573; its last visible row is the chosen one.
+        var hit = rig.Ui.Raycast(new Vector2(400f, 590f));
+        Assert.Equal("Item 9: Team 10", (hit!.Name.StartsWith("Item ", StringComparison.Ordinal) ? hit : hit.Parent!).Name);
+        rig.Click(1500f, 100f);
+        rig.Frame();
+        Assert.False(dd.IsExpanded);
+        Assert.Equal(9, dd.Value);
     }
 
     [Fact]
