@@ -1,0 +1,186 @@
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+
+namespace Huddle.Game.Leagues;
+
+public sealed partial class SaveManager
+{
+    /// <summary>Added to the user's team on a load, as a new game does.</summary>
+    private const int UserMaxPlays = 20;
+
+    /// <summary>
+    /// Reads the current slot into <see cref="savedData"/> and repairs its league. A slot without a
+    /// file changes nothing. A file that cannot be read, or holds no league of this game, leaves
+    /// <see cref="savedData"/> without a league and says why in <see cref="LoadError"/>; nothing
+    /// throws out of a load. True when <see cref="savedData"/> holds the repaired league.
+    /// </summary>
+    public bool Load()
+    {
+        LoadError = null;
+        string path;
+        try
+        {
+            path = SlotPath(currentSave);
+            if (!File.Exists(path))
+            {
+                LoadError = "slot " + currentSave + " has no save file";
+                return false;
+            }
+        }
+        catch (Exception e)
+        {
+            return FailLoad("the save folder cannot be read (" + e.Message + ")");
+        }
+
+        SaveData? read;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024);
+            var result = SaveTable.Instance.Read(file);
+            if (!result.Succeeded)
+                return FailLoad("the save file is damaged (" + result.Error + ")");
+            read = result.Value;
+        }
+        catch (Exception e)
+        {
+            return FailLoad("the save file cannot be read (" + e.Message + ")");
+        }
+
+        savedData = read;
+        var league = read.league;
+        if (league is null)
+            return FailLoad("the save file holds no league", keep: true);
+        if (Unfit(league) is { } reason)
+            return FailLoad("the save file holds a broken league (" + reason + ")");
+
+        int[] counters = IdCounters();
+        try
+        {
+            Repair(read, league);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // The checks above leave little to fail here; whatever does, the run keeps its own counters.
+            SetIdCounters(counters);
+            return FailLoad("the save file holds a broken league (" + e.GetType().Name + ": " + e.Message + ")");
+        }
+    }
+
+    private bool FailLoad(string reason, bool keep = false)
+    {
+        if (!keep)
+            savedData = null;
+        LoadError = reason;
+        Log.Error("Could not load slot " + currentSave + ": " + reason);
+        return false;
+    }
+
+    /// <summary>What the repair and the holder take for granted of a league, or null when it holds.</summary>
+    private static string? Unfit(League league)
+    {
+        if (league.teams.Count == 0)
+            return "no teams";
+        if (!league.teams.Exists(t => !t.isComputer))
+            return "no user team";
+        return null;
+    }
+
+    private void Repair(SaveData data, League league)
+    {
+        var tutorials = FindTutorials();
+        league.completedTutorials ??= new List<string>();
+        if (tutorials is not null)
+            tutorials.completedTutorials = league.completedTutorials;
+        league.retiredPlayers = new List<IPlayer>();
+        SetIdCounters([data.dbID, data.dlID, data.olID, data.qbID, data.rbID, data.wrID]);
+
+        foreach (var team in league.teams)
+        {
+            team.League = league;
+            foreach (var p in team.players)
+            {
+                p.Team = team;
+                p.League = league;
+            }
+            if (!team.isComputer)
+                team.MaxPlays = UserMaxPlays;
+        }
+        foreach (var p in league.freeAgents)
+            p.League = league;
+
+        foreach (var week in league.schedule)
+        {
+            foreach (var game in week)
+                Relink(league, game);
+        }
+        foreach (var game in league.playoffGames)
+            Relink(league, game);
+
+        foreach (var team in league.teams)
+        {
+            team.SetSchedule();
+            foreach (var play in team.OffensivePlays)
+                play.UpdateInstructions(team);
+            foreach (var play in team.DefensivePlays)
+                play.UpdateInstructions(team);
+        }
+
+        if (league.addedOPlays is null)
+        {
+            league.addedOPlays = new List<OPlay>();
+            league.addedDPlays = new List<DPlay>();
+        }
+        league.addedDPlays ??= new List<DPlay>();
+        league.recordBook ??= new RecordBook();
+
+        // The banks are static: the run may have filled them before this load.
+        foreach (var play in Team.oPlayBank)
+            play.UpdateInstructions(league.teams[0]);
+        foreach (var play in Team.dPlayBank)
+            play.UpdateInstructions(league.teams[0]);
+
+        league.activePlayers = new List<IPlayer>();
+        FillInActivePlayers(league);
+        league.UpdatePlayerLists();
+
+        foreach (var p in league.freeAgents)
+            p.Stats.AddKeyIfMissing("MVPs");
+        foreach (var p in league.draftClass)
+            p.Stats.AddKeyIfMissing("MVPs");
+        foreach (var team in league.teams)
+        {
+            foreach (var p in team.players)
+                p.Stats.AddKeyIfMissing("MVPs");
+        }
+        if (!league.recordBook.AllTimeRecords().Contains("MVPs"))
+            league.recordBook.AddMVPs();
+    }
+
+    private static void FillInActivePlayers(League league)
+    {
+        foreach (var team in league.teams)
+            league.activePlayers.AddRange(team.players);
+        league.activePlayers.AddRange(league.freeAgents);
+    }
+
+    /// <summary>Links a game to the teams named in it, the later of two equal names winning; none leaves the link empty.</summary>
+    private static void Relink(League league, Model.Game game)
+    {
+        game.Home = league.teams.FindLast(t => t.Name == game.HomeName);
+        game.Away = league.teams.FindLast(t => t.Name == game.AwayName);
+    }
+
+    private static int[] IdCounters() =>
+        [DefensiveBack.idCount, DLineman.idCount, OLineman.idCount, Quarterback.idCount, Runningback.idCount, WideReceiver.idCount];
+
+    private static void SetIdCounters(int[] counters)
+    {
+        DefensiveBack.idCount = counters[0];
+        DLineman.idCount = counters[1];
+        OLineman.idCount = counters[2];
+        Quarterback.idCount = counters[3];
+        Runningback.idCount = counters[4];
+        WideReceiver.idCount = counters[5];
+    }
+}
