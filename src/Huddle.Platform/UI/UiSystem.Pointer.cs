@@ -110,11 +110,13 @@ public sealed partial class UiSystem
         pointer.PressPosition = pointer.Position;
         pointer.IsDragging = false;
         var down = Bubble<IPointerDownHandler>(hit);
-        clickTarget = Bubble<IPointerClickHandler>(hit);
-        pointer.PressTarget = down ?? clickTarget;
-        pointer.DragTarget = Bubble<IDragHandler>(hit);
+        pointer.PressTarget = down;
         if (down is not null)
             Send<IPointerDownHandler>(down, h => h.OnPointerDown(pointer));
+        // Looked up after the press handlers ran, so a handler they added takes part.
+        clickTarget = Bubble<IPointerClickHandler>(hit);
+        pointer.PressTarget ??= clickTarget;
+        pointer.DragTarget = Bubble<IDragHandler>(hit);
     }
 
     private void Move(InputState input)
