@@ -109,7 +109,7 @@ public sealed class Animator : Component, IUpdate
                 return new AnimatorPose(0f, 0f, 0f, Mathx.Clamp01(t / 0.2f), 0f, carrying);
             case AnimatorState.Block:
                 float push = MathF.Sin(Mathx.Clamp01(t / OneShotLength) * MathF.PI);
-                return new AnimatorPose(0.3f * push, 25f * push, 80f * push, 0f, 0.15f * push, carrying);
+                return new AnimatorPose(0.3f * push, 25f * push, 90f * push, 0f, 0.15f * push, carrying);
             case AnimatorState.Throw:
                 float p = Mathx.Clamp01(t / OneShotLength);
                 return new AnimatorPose(0f, 5f, p < 0.4f ? -60f * (p / 0.4f) : -60f + 180f * ((p - 0.4f) / 0.6f), 0f, 0f, carrying);

@@ -31,7 +31,7 @@ public static class PhysicsDebugScene
     public static void Build(Scene scene)
     {
         SpriteNames.RegisterAll(scene.Engine.Sprites);
-        var camera = CameraRig.Build(scene, new Vector3(FieldCenter(0).x, FieldCenter(0).y, -10f), 1.6f);
+        var camera = CameraRig.Build(scene, new Vector3(FieldCenter(0).x, FieldCenter(0).y, -10f), 1.2f);
         camera.Entity.AddComponent<PhysicsDebugCamera>();
         for (int f = 0; f < Fields; f++)
             BuildField(scene, f);
@@ -67,6 +67,9 @@ public static class PhysicsDebugScene
             float x = isOffense ? -0.35f : 0.35f;
             var token = Token(scene, isOffense ? offense : defense, isOffense ? "ol" : "dl", center + new Vector2(x, y),
                 isOffense ? home : away, isOffense ? away : home);
+            // Defenders face the other way, as the match flips them: a negative x scale.
+            if (!isOffense)
+                token.Transform.LocalScale = new Vector3(-TokenScale, TokenScale, 1f);
             var pusher = token.AddComponent<PhysicsDebugPusher>();
             pusher.Direction = isOffense ? 1f : -1f;
             pusher.FieldCenter = center;
