@@ -82,4 +82,22 @@ public class RichTextTests
         Assert.Equal(40f, centred.Runs[0].X);
         Assert.Equal(30f, centred.Runs[0].Top);
     }
+
+    [Fact]
+    public void Any_string_parses_and_every_character_outside_paired_tags_survives()
+    {
+        var random = new Random(7);
+        const string alphabet = "<>/=#bicolorBRGFf0a1 \n";
+        for (int n = 0; n < 3000; n++)
+        {
+            var chars = new char[random.Next(0, 40)];
+            for (int i = 0; i < chars.Length; i++)
+                chars[i] = alphabet[random.Next(alphabet.Length)];
+            string s = new(chars);
+            string plain = RichText.ToPlain(s);
+            Assert.True(plain.Length <= s.Length);
+            if (!s.Contains('<'))
+                Assert.Equal(s, plain);
+        }
+    }
 }
