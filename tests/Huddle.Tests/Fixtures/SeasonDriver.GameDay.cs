@@ -1,0 +1,150 @@
+using Huddle.Game.Leagues;
+using Huddle.Game.Model;
+
+namespace Huddle.Tests.Fixtures;
+
+public sealed partial class SeasonDriver
+{
+    private static readonly Dictionary<string, (string Key, int Max)[]> GameStatRanges = new()
+    {
+        ["qb"] = [("Attempts", 40), ("Completions", 25), ("YardsPassing", 350), ("TouchdownsPassing", 4), ("Interceptions", 3), ("YardsRushing", 40), ("TouchdownsRushing", 2)],
+        ["rb"] = [("Rushes", 25), ("Yards", 150), ("Touchdowns", 2), ("Catches", 5), ("Drops", 2), ("RecYards", 50), ("RecTouchdowns", 1)],
+        ["wr"] = [("Catches", 8), ("Drops", 2), ("Yards", 120), ("Touchdowns", 2)],
+        ["ol"] = [("BlockWins", 30), ("BlockLosses", 10), ("Pancakes", 4)],
+        ["dl"] = [("Tackles", 8), ("TacklesForLoss", 3), ("Sacks", 2)],
+        ["db"] = [("Tackles", 8), ("TacklesForLoss", 2), ("Sacks", 1), ("Interceptions", 2)],
+    };
+
+    /// <summary>
+    /// One game day as the game screen plays it: the home screen opens, every unplayed fixture
+    /// of the day gets a result, and the hand-over runs the record books and the league's step.
+    /// </summary>
+    public void PlayGameDay(League league)
+    {
+        OpenHome(league);
+        var games = league.playoffs
+            ? league.playoffGames.FindAll(g => !g.HasBeenPlayed)
+            : league.schedule[league.Week - 1];
+        var played = new List<IPlayer>();
+        foreach (var game in games)
+        {
+            if (game.isBye || game.HasBeenPlayed)
+                continue;
+            bool final = league.playoffs && league.playoffGames.Count > 6;
+            Play(game, final);
+            played.AddRange(game.Home!.players);
+            played.AddRange(game.Away!.players);
+        }
+
+        league.recentRecords.Clear();
+        league.recordBook.UpdateGameRecordBook(played);
+        league.recordBook.UpdateSeasonRecordBook(played);
+        league.recordBook.UpdateAllTimeRecordBook(played);
+        league.Week++;
+        if (league.playoffs)
+        {
+            if (league.playoffGames.Count > 6)
+            {
+                league.EndFinals();
+                // The bracket screen fixes the playoff teams' draft order after the final.
+                league.UpdatePlayoffDraftOrder();
+            }
+            else if (league.playoffGames.Count > 4)
+            {
+                league.EndSemifinals();
+            }
+            else if (league.playoffGames.Count > 0)
+            {
+                league.EndQuarterfinals();
+            }
+        }
+        else if (league.Week > league.schedule.Count)
+        {
+            league.EndRegularSeason();
+        }
+        AfterWeek?.Invoke(league);
+    }
+
+    /// <summary>Writes a result into the fixture and its statistics as the end of a match does; no draws.</summary>
+    private void Play(Huddle.Game.Model.Game game, bool final)
+    {
+        var home = game.Home!;
+        var away = game.Away!;
+        int homeScore = rng.Range(0, 46);
+        int awayScore = rng.Range(0, 46);
+        if (homeScore == awayScore)
+            awayScore += 3;
+
+        foreach (var p in home.players)
+            WriteGameStats(p);
+        foreach (var p in away.players)
+            WriteGameStats(p);
+        RunPlays(home);
+        RunPlays(away);
+
+        game.HasBeenPlayed = true;
+        game.HomeScore = homeScore;
+        game.AwayScore = awayScore;
+        var (winner, loser) = homeScore > awayScore ? (home, away) : (away, home);
+        winner.Stats.UpdateStat("Wins", 1);
+        if (final)
+            winner.Stats.UpdateStat("Championships", 1);
+        foreach (var p in winner.players)
+        {
+            p.Stats.UpdateStat("Wins", 1);
+            if (final)
+                p.Stats.UpdateStat("Championships", 1);
+        }
+        loser.Stats.UpdateStat("Losses", 1);
+        foreach (var p in loser.players)
+            p.Stats.UpdateStat("Losses", 1);
+
+        home.Stats.UpdateStat("PointsFor", homeScore);
+        home.Stats.UpdateStat("PointsAgainst", awayScore);
+        away.Stats.UpdateStat("PointsFor", awayScore);
+        away.Stats.UpdateStat("PointsAgainst", homeScore);
+
+        foreach (var p in home.players)
+            p.Stats.EndGame();
+        foreach (var p in away.players)
+            p.Stats.EndGame();
+
+        RecordForm(home, winner == home);
+        RecordForm(away, winner == away);
+    }
+
+    private void WriteGameStats(IPlayer p)
+    {
+        if (!GameStatRanges.TryGetValue(p.Type, out var ranges))
+            return;
+        // Some players sit a game out, so not every player records something each week.
+        if (rng.Range(0, 4) == 0)
+            return;
+        var game = p.Stats.StatsGame;
+        foreach (var (key, max) in ranges)
+            game[key] = game[key] + rng.Range(0, max + 1);
+    }
+
+    /// <summary>Each play of both books is called a few times, as the match engine counts them.</summary>
+    private void RunPlays(Team team)
+    {
+        foreach (var play in team.OffensivePlays)
+        {
+            int runs = rng.Range(0, 4);
+            play.timesRun += runs;
+            play.totalYards += runs * rng.Range(-2f, 20f);
+        }
+        foreach (var play in team.DefensivePlays)
+        {
+            int runs = rng.Range(0, 4);
+            play.timesRun += runs;
+            play.totalYards += runs * rng.Range(0f, 30f);
+        }
+    }
+
+    private static void RecordForm(Team team, bool won)
+    {
+        team.lastEightGames.Add(won ? 1f : 0f);
+        team.lastEightGames.RemoveAt(0);
+    }
+}

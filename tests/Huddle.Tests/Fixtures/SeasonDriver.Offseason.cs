@@ -1,0 +1,146 @@
+using Huddle.Game.Leagues;
+using Huddle.Game.Model;
+
+namespace Huddle.Tests.Fixtures;
+
+public sealed partial class SeasonDriver
+{
+    private const int DraftRounds = 3;
+
+    /// <summary>The user's roster wish per position (qb, wr, rb, ol, dl, db) when signing free agents.</summary>
+    private static readonly (string Type, int Count)[] UserWanted = [("qb", 1), ("wr", 2), ("rb", 1), ("ol", 2), ("dl", 3), ("db", 3)];
+
+    /// <summary>
+    /// The free-agency screen from opening to leaving: ageing and contracts, retirees gathered
+    /// and the user's leaving, the user re-signing whoever fits the cap, the computer rounds,
+    /// the user signing free agents for thin positions, and the last computer round.
+    /// </summary>
+    public void RunFreeAgency(League league)
+    {
+        var user = UserTeam(league);
+        league.AdvanceToFreeAgency();
+
+        var userRetirees = user.players.FindAll(p => p.Retired);
+        var toReSign = user.players.FindAll(p => !p.Retired && user.pendingPlayers.Contains(p));
+        foreach (var team in league.teams)
+        {
+            foreach (var p in team.players)
+            {
+                if (p.Retired && !league.retiredPlayers.Contains(p))
+                    league.retiredPlayers.Add(p);
+            }
+        }
+        foreach (var p in league.freeAgents)
+        {
+            if (p.Retired && !league.retiredPlayers.Contains(p))
+                league.retiredPlayers.Add(p);
+        }
+        foreach (var p in league.retiredPlayers)
+        {
+            league.freeAgents.Remove(p);
+            league.activePlayers.Remove(p);
+        }
+        foreach (var p in userRetirees)
+            user.RemovePlayer(p);
+
+        toReSign.Sort(new OverallComp());
+        foreach (var p in toReSign)
+        {
+            if (user.CapSpace - p.Contract!.MoneyPerYear() < 0f)
+                continue;
+            user.pendingPlayers.Remove(p);
+            user.UpdateCapSpace();
+        }
+        foreach (var p in user.pendingPlayers.ToList())
+        {
+            user.RemovePlayer(p);
+            league.freeAgents.Add(p);
+        }
+        user.pendingPlayers.Clear();
+        league.CompleteReSigning(1);
+        league.CompleteFASigning(1);
+
+        SignForUser(league, user);
+        league.CompleteFASigning(0);
+    }
+
+    /// <summary>The user takes the best free agent that fits the cap at each position below its wish.</summary>
+    private static void SignForUser(League league, Team user)
+    {
+        foreach (var (type, wanted) in UserWanted)
+        {
+            while (user.players.Count(p => p.Type == type) < wanted)
+            {
+                var pick = league.freeAgents
+                    .Where(p => p.Type == type && user.CapSpace - p.Contract!.MoneyPerYear() >= 0f)
+                    .OrderByDescending(p => p.Overall)
+                    .FirstOrDefault();
+                if (pick is null)
+                    break;
+                league.freeAgents.Remove(pick);
+                user.AddPlayer(pick);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The draft screen from opening to leaving: the new year, the draft order from the final
+    /// standings and the playoff order, the class, 48 picks by the computer's rule for every
+    /// team, the end of the draft and the first home screen of the season.
+    /// </summary>
+    public void RunDraft(League league)
+    {
+        league.Year++;
+        league.recentRecords.Clear();
+        league.recentTrades.Clear();
+
+        var slots = DraftSlots(league);
+        var picks = new List<(DraftPick Pick, Team Holder)>();
+        foreach (var team in league.teams)
+        {
+            foreach (var pick in team.draftPicks)
+                picks.Add((pick, team));
+        }
+        int SlotOf(DraftPick p) => Array.IndexOf(slots, league.teams.FindIndex(t => t.Name == p.OriginalTeam));
+        picks.Sort((a, b) => a.Pick.Round != b.Pick.Round ? a.Pick.Round.CompareTo(b.Pick.Round) : SlotOf(a.Pick).CompareTo(SlotOf(b.Pick)));
+
+        league.GenerateDraftClass();
+        foreach (var team in league.teams)
+            team.UpdateCapSpace();
+
+        foreach (var (_, holder) in picks.Take(DraftRounds * league.teams.Count))
+        {
+            var prospect = league.ChooseDraftProspect(holder);
+            if (prospect is null)
+                break;
+            holder.AddPlayer(prospect);
+            league.draftClass.Remove(prospect);
+        }
+
+        league.EndDraft();
+        // The user's roster is the user's to fill; a playable minimum keeps the soak honest.
+        UserTeam(league).FillMinimumReqs(true);
+        AfterDraft?.Invoke(league);
+    }
+
+    /// <summary>
+    /// Team indices by draft slot: worst final standing first, then the playoff teams in the
+    /// bracket's order; in the first draft the teams go in list order.
+    /// </summary>
+    public static int[] DraftSlots(League league)
+    {
+        var slots = Enumerable.Range(0, league.teams.Count).ToArray();
+        var standings = league.GetFinalStandings();
+        if (league.Year == 1)
+        {
+            for (int n = 0; n < standings.Count; n++)
+                slots[15 - n] = league.teams.IndexOf(standings[n]);
+            return slots;
+        }
+        for (int n = 8; n < standings.Count; n++)
+            slots[15 - n] = league.teams.IndexOf(standings[n]);
+        for (int i = 0; i < league.playoffDraftOrder.Count; i++)
+            slots[8 + i] = league.teams.FindIndex(t => t.Name == league.playoffDraftOrder[i]);
+        return slots;
+    }
+}
