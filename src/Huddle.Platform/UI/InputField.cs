@@ -77,7 +77,7 @@ public sealed class InputField : Selectable
             UiSystem.Of(Engine).Focus(null);
     }
 
-    /// <summary>Puts text in at the caret: control characters and filtered ones are dropped, and only what the limit leaves room for goes in.</summary>
+    /// <summary>Puts text in at the caret: control, zero-width and filtered characters are dropped, and only what the limit leaves room for goes in.</summary>
     public void Insert(string typed)
     {
         if (string.IsNullOrEmpty(typed))
@@ -85,7 +85,9 @@ public sealed class InputField : Selectable
         var sb = new System.Text.StringBuilder();
         foreach (char ch in typed)
         {
-            if (char.IsControl(ch) || char.IsSurrogate(ch) || (CharacterFilter is { } accept && !accept(ch)))
+            // Control, format (zero-width) and surrogate characters have no place in a one-line name.
+            if (char.IsControl(ch) || char.IsSurrogate(ch) || char.GetUnicodeCategory(ch) == System.Globalization.UnicodeCategory.Format
+                || (CharacterFilter is { } accept && !accept(ch)))
                 continue;
             if (CharacterLimit > 0 && text.Length + sb.Length >= CharacterLimit)
                 break;

@@ -39,6 +39,20 @@ public static class RichText
         ["yellow"] = new Color(1f, 1f, 0f),
     };
 
+    // Follows a '<' that must never open a tag; dropped when the text is shown.
+    private const char Inert = '\u200B';
+    private const string InertOpen = "<\u200B";
+
+    /// <summary>
+    /// Makes text that came from the user (a team name) inert inside markup: it shows exactly
+    /// as typed and no tag in it can pair with tags around it. Parsing drops the marks again.
+    /// </summary>
+    public static string Escape(string userText)
+    {
+        ArgumentNullException.ThrowIfNull(userText);
+        return userText.Contains('<') ? userText.Replace("<", InertOpen, StringComparison.Ordinal) : userText;
+    }
+
     private enum Kind
     {
         Bold,
@@ -65,7 +79,7 @@ public static class RichText
         if (tags.Count == 0)
         {
             if (text.Length > 0)
-                runs.Add(new TextRun(text, null, TextStyle.Regular));
+                runs.Add(new TextRun(Shown(text), null, TextStyle.Regular));
             return runs;
         }
         Pair(tags);
@@ -119,10 +133,12 @@ public static class RichText
         {
             if (pending.Length == 0)
                 return;
-            runs.Add(new TextRun(pending.ToString(), runColor, runStyle));
+            runs.Add(new TextRun(Shown(pending.ToString()), runColor, runStyle));
             pending.Clear();
         }
     }
+
+    private static string Shown(string text) => text.Contains(Inert) ? text.Replace(InertOpen, "<", StringComparison.Ordinal) : text;
 
     /// <summary>The text as it shows: paired tags removed, everything else kept.</summary>
     public static string ToPlain(string text)

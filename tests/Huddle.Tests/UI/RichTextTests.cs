@@ -46,6 +46,22 @@ public class RichTextTests
         Assert.Null(runs[1].Color);
     }
 
+    [Theory]
+    [InlineData("<color=red>")]
+    [InlineData("</color>")]
+    [InlineData("<b>")]
+    [InlineData("a</b><i>b")]
+    [InlineData("plain")]
+    public void An_escaped_team_name_shows_as_typed_and_leaves_the_line_styled_as_written(string name)
+    {
+        string line = "<color=#FF0000>" + RichText.Escape(name) + "</color> is trading <color=#00FF00>Sharks</color>";
+        var runs = RichText.Parse(line);
+        Assert.Equal(name + " is trading Sharks", RichText.ToPlain(line));
+        Assert.Equal((name, "FF0000"), (runs[0].Text, runs[0].Color!.Value.ToHexRgb()));
+        Assert.Equal((" is trading ", (Color?)null), (runs[1].Text, runs[1].Color));
+        Assert.All(runs, r => Assert.Equal(TextStyle.Regular, r.Style));
+    }
+
     [Fact]
     public void An_unclosed_tag_inside_a_styled_pair_stays_literal_and_the_pair_still_styles()
     {

@@ -129,7 +129,7 @@ public class WidgetTests
         Assert.Equal("", field.Text);
         rig.Click(300f, 300f);
         Assert.True(field.IsFocused);
-        rig.Type("<b>Bears\u0007 of Chicago");
+        rig.Type("<b>Be\u200Bars\u0007 of Chicago");
         Assert.Equal("<b>Bears", field.Text);
         Assert.Equal("<b>Bears", field.TextComponent!.Content);
         Assert.False(field.TextComponent.RichText);
