@@ -4,15 +4,17 @@ namespace Huddle.Game.Leagues;
 
 public sealed partial class League
 {
-    private static readonly OverallComp overallComp = new();
     private static readonly ContractCompare contractCompare = new();
 
     /// <summary>The value percentile that prices contracts: market, overall and MVP-score ranks blended.</summary>
     public float Percentile(IPlayer p)
     {
-        float market = FreeAgentPercentile(p);
-        float overall = OverallPercentile(p);
-        float mvpScore = MVPScorePercentile(p, true);
+        // The three ranks read the league and change none of it, so one rebuild of the
+        // position lists leaves them as three would.
+        UpdatePlayerLists();
+        float market = MarketRank(p);
+        float overall = OverallRank(p);
+        float mvpScore = MVPScoreRank(p, true);
         return 0.2f * market + 0.4f * overall + 0.4f * mvpScore;
     }
 
@@ -20,7 +22,26 @@ public sealed partial class League
     public float FreeAgentPercentile(IPlayer p)
     {
         UpdatePlayerLists();
-        var pool = new List<IPlayer>();
+        return MarketRank(p);
+    }
+
+    /// <summary>Rank by overall among every player at p's position; 0 below an overall of 50.</summary>
+    public float OverallPercentile(IPlayer p)
+    {
+        UpdatePlayerLists();
+        return OverallRank(p);
+    }
+
+    /// <summary>Rank by MVP score among the rostered players at p's position (and the free agents when asked); 0 below an overall of 50.</summary>
+    public float MVPScorePercentile(IPlayer p, bool includeFreeAgents)
+    {
+        UpdatePlayerLists();
+        return MVPScoreRank(p, includeFreeAgents);
+    }
+
+    private float MarketRank(IPlayer p)
+    {
+        var pool = Pricing.EmptyPool();
         foreach (var team in teams)
         {
             foreach (var q in team.players)
@@ -31,34 +52,90 @@ public sealed partial class League
         }
         AddOfType(pool, freeAgents, p.Type, false);
         AddOfType(pool, draftClass, p.Type, true);
-        pool.Sort(overallComp);
-        return RankPercentile(pool, p.Overall, q => q.Overall);
+        return OverallRankIn(pool, p.Overall);
     }
 
-    /// <summary>Rank by overall among every player at p's position; 0 below an overall of 50.</summary>
-    public float OverallPercentile(IPlayer p)
+    private float OverallRank(IPlayer p)
     {
-        UpdatePlayerLists();
         if (p.Overall < 50f)
             return 0f;
-        var pool = RosteredOfType(p.Type);
+        var pool = RosteredOfType(p.Type, Pricing.EmptyPool());
         AddOfType(pool, freeAgents, p.Type, false);
         AddOfType(pool, draftClass, p.Type, true);
-        pool.Sort(overallComp);
-        return RankPercentile(pool, p.Overall, q => q.Overall);
+        return OverallRankIn(pool, p.Overall);
     }
 
-    /// <summary>Rank by MVP score among the rostered players at p's position (and the free agents when asked); 0 below an overall of 50.</summary>
-    public float MVPScorePercentile(IPlayer p, bool includeFreeAgents)
+    private float MVPScoreRank(IPlayer p, bool includeFreeAgents)
     {
-        UpdatePlayerLists();
         if (p.Overall < 50f)
             return 0f;
-        var pool = RosteredOfType(p.Type);
+        var pool = RosteredOfType(p.Type, Pricing.EmptyPool());
         if (includeFreeAgents)
             AddOfType(pool, freeAgents, p.Type, false);
+        if (pool.Count < 2)
+            return RankPercentile(pool, MVPComparer.MVPScore(p), MVPComparer.MVPScore);
+        if (!OneLeague(pool, out var home))
+            return SortedMVPRank(pool, p);
+        try
+        {
+            // What a new comparer does at its first comparison: in a league past year 0 it
+            // recomputes the averages once, and every comparison after it reads that table.
+            if (home is not null && home.Year != 0)
+                new MVPComparer().SetLeagueAverages(home);
+            var scores = Pricing.Values(pool.Count);
+            for (int i = 0; i < pool.Count; i++)
+                scores[i] = MVPComparer.MVPScore(pool[i]);
+            return RankAmong(scores, pool.Count, MVPComparer.MVPScore(p));
+        }
+        catch (Exception)
+        {
+            // Figures that cannot be read: the sort reports the failure as it always has.
+            return SortedMVPRank(pool, p);
+        }
+    }
+
+    /// <summary>The plain sort and scan, for pools whose players come from different leagues.</summary>
+    private static float SortedMVPRank(List<IPlayer> pool, IPlayer p)
+    {
         pool.Sort(new MVPComparer());
         return RankPercentile(pool, MVPComparer.MVPScore(p), MVPComparer.MVPScore);
+    }
+
+    private static bool OneLeague(List<IPlayer> pool, out League? home)
+    {
+        home = pool[0].League;
+        for (int i = 1; i < pool.Count; i++)
+        {
+            if (!ReferenceEquals(pool[i].League, home))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The rank rule over an overall-sorted pool, without the sort: the first player equal to
+    /// the value stands behind exactly those who rate higher (an unrated NaN sorts last).
+    /// </summary>
+    private float OverallRankIn(List<IPlayer> pool, float value)
+    {
+        var overalls = Pricing.Values(pool.Count);
+        for (int i = 0; i < pool.Count; i++)
+            overalls[i] = pool[i].Overall;
+        return RankAmong(overalls, pool.Count, value);
+    }
+
+    private static float RankAmong(float[] values, int count, float value)
+    {
+        int higher = 0;
+        bool equal = false;
+        for (int i = 0; i < count; i++)
+        {
+            if (values[i] > value)
+                higher++;
+            else if (values[i] == value)
+                equal = true;
+        }
+        return equal ? RankAt(higher, count) : 0f;
     }
 
     /// <summary>
@@ -84,9 +161,9 @@ public sealed partial class League
         return ContractCompare.Money(pool[index]);
     }
 
-    private List<IPlayer> RosteredOfType(string type)
+    private List<IPlayer> RosteredOfType(string type, List<IPlayer>? into = null)
     {
-        var pool = new List<IPlayer>();
+        var pool = into ?? new List<IPlayer>();
         foreach (var team in teams)
             AddOfType(pool, team.players, type, false);
         return pool;

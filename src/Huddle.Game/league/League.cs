@@ -53,6 +53,8 @@ public sealed partial class League
     public float swipeTips;
     public int xp;
     public Achievements achievements = null!;
+    [NonSerialized]
+    private PricingCache? pricing;
 
     public const float maxRatingChange = 6.0f;
     public const float minRatingChange = -6.0f;
@@ -68,6 +70,16 @@ public sealed partial class League
     /// <summary>Rebuilds the six position lists from the active players, each best first.</summary>
     public void UpdatePlayerLists()
     {
+        if (Pricing.Matches(activePlayers))
+        {
+            quarterbacks = Pricing.Copy(0);
+            wideReceivers = Pricing.Copy(1);
+            runningbacks = Pricing.Copy(2);
+            oLinemen = Pricing.Copy(3);
+            dLinemen = Pricing.Copy(4);
+            defensiveBacks = Pricing.Copy(5);
+            return;
+        }
         quarterbacks = new List<IPlayer>();
         wideReceivers = new List<IPlayer>();
         runningbacks = new List<IPlayer>();
@@ -82,7 +94,11 @@ public sealed partial class League
         SortPositionLists(oLinemen);
         SortPositionLists(dLinemen);
         SortPositionLists(defensiveBacks);
+        Pricing.Remember(activePlayers, [quarterbacks, wideReceivers, runningbacks, oLinemen, dLinemen, defensiveBacks]);
     }
+
+    // A loaded league comes without it: the reader runs no constructor.
+    private PricingCache Pricing => pricing ??= new();
 
     private List<IPlayer>? PositionList(string? type) => type switch
     {

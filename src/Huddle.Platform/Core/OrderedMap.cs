@@ -36,7 +36,7 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
     public int Count => index.Count;
 
     /// <summary>Moves on with every write (set, add, remove, clear), so a reader can tell the map is unchanged.</summary>
-    public int Version { get; private set; }
+    public long Version { get; private set; }
 
     public IEqualityComparer<TKey> Comparer => index.Comparer;
 

@@ -19,7 +19,7 @@ public class CoreValueTests
     public void Every_write_to_an_ordered_map_moves_its_version_and_reads_and_failed_writes_do_not()
     {
         var map = new OrderedMap<string, int>();
-        var seen = new List<int> { map.Version };
+        var seen = new List<long> { map.Version };
         void Step(Action write)
         {
             write();
@@ -33,7 +33,7 @@ public class CoreValueTests
         Step(() => map.TryAdd("c", 3));
         Step(() => map.Remove("a"));
         Step(map.Clear);
-        int version = map.Version;
+        long version = map.Version;
         _ = map.TryGetValue("b", out _);
         _ = map.ContainsKey("c");
         Assert.False(map.Remove("zz"));
