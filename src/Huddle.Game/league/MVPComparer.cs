@@ -33,15 +33,37 @@ public sealed partial class MVPComparer : IComparer<IPlayer>
     /// <summary>A mean and a standard deviation of one figure.</summary>
     public sealed class Stat
     {
+        private float mean;
+        private float stdDev;
+
         public Stat(int mean, int stdDev)
         {
             Mean = mean;
             StdDev = stdDev;
         }
 
-        public float Mean { get; set; }
+        public float Mean
+        {
+            get => mean;
+            set
+            {
+                mean = value;
+                Writes++;
+            }
+        }
 
-        public float StdDev { get; set; }
+        public float StdDev
+        {
+            get => stdDev;
+            set
+            {
+                stdDev = value;
+                Writes++;
+            }
+        }
+
+        /// <summary>Every write to any mean or deviation, so the averages know when the table was touched.</summary>
+        internal static long Writes { get; private set; }
     }
 
     private static OrderedMap<string, Stat> NewTable()
@@ -69,6 +91,9 @@ public sealed partial class MVPComparer : IComparer<IPlayer>
     /// <summary>Recomputes every mean and sample standard deviation from the league's active players.</summary>
     public void SetLeagueAverages(League league)
     {
+        if (AveragesCurrent(league.activePlayers))
+            return;
+        ForgetAverages();
         foreach (var stat in stats.Values)
         {
             stat.Mean = 0f;
@@ -106,6 +131,7 @@ public sealed partial class MVPComparer : IComparer<IPlayer>
             int n = CountFor(key, counts);
             stat.StdDev = n < 2 ? 0f : MathF.Sqrt(stat.StdDev / (n - 1));
         }
+        RememberAverages(league.activePlayers);
     }
 
     // The pooled receiver and runningback figures are the sums of the two positions' slots.
