@@ -32,10 +32,10 @@ public sealed partial class MVPComparer
     }
 
     /// <summary>
-    /// A player's own figure for one key. The block win rate of the averages has no small
-    /// constant: only linemen with blocks recorded take part there.
+    /// A player's own figure for one key, as the averages read it. The block win rate has no
+    /// small constant here: only linemen with blocks recorded take part.
     /// </summary>
-    private static float Value(IPlayer p, string key, bool forAverages)
+    private static float Value(IPlayer p, string key)
     {
         var s = p.Stats.StatsSeason;
         return key switch
@@ -51,9 +51,7 @@ public sealed partial class MVPComparer
             "wrTD" => s["Touchdowns"] - s["Drops"],
             "wrYards" => s["Yards"],
             "olPancakes" => s["Pancakes"],
-            "olWinRate" => forAverages
-                ? s["BlockWins"] / (float)(s["BlockWins"] + s["BlockLosses"])
-                : s["BlockWins"] / (s["BlockWins"] + E + s["BlockLosses"]),
+            "olWinRate" => s["BlockWins"] / (float)(s["BlockWins"] + s["BlockLosses"]),
             "dlTKL" or "dbTKL" => s["Tackles"],
             "dlTFL" or "dbTFL" => s["TacklesForLoss"],
             "dlSacks" or "dbSacks" => s["Sacks"],
@@ -62,60 +60,86 @@ public sealed partial class MVPComparer
         };
     }
 
-    private static float Z(IPlayer p, string key) => ZScore(key, Value(p, key, false));
-
-    /// <summary>The score formulas per position, plus the team share of yards and points for the ball carriers.</summary>
+    /// <summary>
+    /// The score formulas per position, plus the team share of yards and points for the ball
+    /// carriers. Each figure is read once; receivers and runningbacks are read against the
+    /// pooled keys, as <see cref="ZScore"/> would map them.
+    /// </summary>
     private static float MVPScore1(IPlayer player)
     {
         switch (player.Type)
         {
             case "qb":
-                return (0.15f * Z(player, "qbAdjYPA") + 0.15f * Z(player, "qbYPC") + 0.35f * Z(player, "qbTDINT")
-                    + 0.35f * Z(player, "qbYards")) * 1.8f * 0.8f + TeamShare(player);
+                {
+                    var s = player.Stats.StatsSeason;
+                    int yardsPassing = s["YardsPassing"];
+                    int attempts = s["Attempts"];
+                    int completions = s["Completions"];
+                    int touchdowns = s["TouchdownsPassing"] + s["TouchdownsRushing"];
+                    int interceptions = s["Interceptions"];
+                    int yards = yardsPassing + s["YardsRushing"];
+                    return (0.15f * Z("qbAdjYPA", yardsPassing / (attempts + E)) + 0.15f * Z("qbYPC", yardsPassing / (completions + E))
+                        + 0.35f * Z("qbTDINT", touchdowns - interceptions) + 0.35f * Z("qbYards", yards)) * 1.8f * 0.8f
+                        + TeamShare(player, yards, touchdowns);
+                }
             case "rb":
-                return (0.33333f * Z(player, "rbYPT") + 0.33333f * Z(player, "rbTD") + 0.33333f * Z(player, "rbYards"))
-                    * 1.7f * 0.8f + TeamShare(player);
+                {
+                    var s = player.Stats.StatsSeason;
+                    int yards = s["Yards"] + s["RecYards"];
+                    int rushes = s["Rushes"];
+                    int catches = s["Catches"];
+                    int drops = s["Drops"];
+                    int touchdowns = s["Touchdowns"] + s["RecTouchdowns"];
+                    return (0.33333f * Z("flYPT", yards / (rushes + E + catches + drops)) + 0.33333f * Z("flTD", touchdowns - drops)
+                        + 0.33333f * Z("flYards", yards)) * 1.7f * 0.8f + TeamShare(player, yards, touchdowns);
+                }
             case "wr":
-                return (0.33333f * Z(player, "wrYPT") + 0.33333f * Z(player, "wrTD") + 0.33333f * Z(player, "wrYards"))
-                    * 1.3f * 0.8f + TeamShare(player);
+                {
+                    var s = player.Stats.StatsSeason;
+                    int yards = s["Yards"];
+                    int catches = s["Catches"];
+                    int drops = s["Drops"];
+                    int touchdowns = s["Touchdowns"];
+                    return (0.33333f * Z("flYPT", yards / (catches + E + drops)) + 0.33333f * Z("flTD", touchdowns - drops)
+                        + 0.33333f * Z("flYards", yards)) * 1.3f * 0.8f + TeamShare(player, yards, touchdowns);
+                }
             case "ol":
-                return (0.5f * Z(player, "olPancakes") + 0.5f * Z(player, "olWinRate")) * 0.9f;
+                {
+                    var s = player.Stats.StatsSeason;
+                    int wins = s["BlockWins"];
+                    return (0.5f * Z("olPancakes", s["Pancakes"]) + 0.5f * Z("olWinRate", wins / (wins + E + s["BlockLosses"]))) * 0.9f;
+                }
             case "dl":
-                return (0.33333f * Z(player, "dlTKL") + 0.33333f * Z(player, "dlTFL") + 0.33333f * Z(player, "dlSacks"))
-                    * 0.5f;
+                {
+                    var s = player.Stats.StatsSeason;
+                    return (0.33333f * Z("dlTKL", s["Tackles"]) + 0.33333f * Z("dlTFL", s["TacklesForLoss"])
+                        + 0.33333f * Z("dlSacks", s["Sacks"])) * 0.5f;
+                }
             case "db":
-                return (0.35f * Z(player, "dbTKL") + 0.15f * Z(player, "dbTFL") + 0.15f * Z(player, "dbSacks")
-                    + 0.35f * Z(player, "dbINTs")) * 0.5f;
+                {
+                    var s = player.Stats.StatsSeason;
+                    return (0.35f * Z("dbTKL", s["Tackles"]) + 0.15f * Z("dbTFL", s["TacklesForLoss"]) + 0.15f * Z("dbSacks", s["Sacks"])
+                        + 0.35f * Z("dbINTs", s["Interceptions"])) * 0.5f;
+                }
             default:
                 return -1000f;
         }
     }
 
-    private static float TeamShare(IPlayer player)
+    /// <summary>The z-score against a key that needs no mapping.</summary>
+    private static float Z(string key, float x)
+    {
+        var stat = stats[key];
+        return stat.StdDev == 0f ? 0f : (x - stat.Mean) / stat.StdDev;
+    }
+
+    private static float TeamShare(IPlayer player, int yards, int touchdowns)
     {
         if (player.Team is null)
             return 0f;
-        var s = player.Stats.StatsSeason;
         var t = player.Team.Stats.StatsSeason;
         float teamYards = t["PassYards"] + E + t["RushYards"];
         float points = t["PointsFor"] + E;
-        int yards;
-        int touchdowns;
-        switch (player.Type)
-        {
-            case "qb":
-                yards = s["YardsPassing"] + s["YardsRushing"];
-                touchdowns = s["TouchdownsPassing"] + s["TouchdownsRushing"];
-                break;
-            case "rb":
-                yards = s["Yards"] + s["RecYards"];
-                touchdowns = s["Touchdowns"] + s["RecTouchdowns"];
-                break;
-            default:
-                yards = s["Yards"];
-                touchdowns = s["Touchdowns"];
-                break;
-        }
         return 0.2f * (yards / teamYards + 6 * touchdowns / points);
     }
 }

@@ -106,7 +106,7 @@ public sealed partial class MVPComparer : IComparer<IPlayer>
                 continue;
             counts[p.Type] = counts.GetValueOrDefault(p.Type) + 1;
             foreach (string key in KeysOf(p.Type))
-                stats[key].Mean += Value(p, key, true);
+                stats[key].Mean += Value(p, key);
         }
         Pool(s => s.Mean, (s, v) => s.Mean = v);
         foreach (var (key, stat) in stats)
@@ -121,7 +121,7 @@ public sealed partial class MVPComparer : IComparer<IPlayer>
                 continue;
             foreach (string key in KeysOf(p.Type))
             {
-                float d = Value(p, key, true) - stats[key].Mean;
+                float d = Value(p, key) - stats[key].Mean;
                 stats[key].StdDev += d * d;
             }
         }
@@ -152,8 +152,7 @@ public sealed partial class MVPComparer : IComparer<IPlayer>
     {
         if (statName.StartsWith("wr", StringComparison.Ordinal) || statName.StartsWith("rb", StringComparison.Ordinal))
             statName = "fl" + statName[2..];
-        var stat = stats[statName];
-        return stat.StdDev == 0f ? 0f : (x - stat.Mean) / stat.StdDev;
+        return Z(statName, x);
     }
 
     public static float MVPScore(IPlayer player) => MVPScore1(player);
