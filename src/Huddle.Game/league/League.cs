@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Huddle.Game.Model;
 
 namespace Huddle.Game.Leagues;
@@ -53,8 +54,6 @@ public sealed partial class League
     public float swipeTips;
     public int xp;
     public Achievements achievements = null!;
-    [NonSerialized]
-    private PricingCache? pricing;
 
     public const float maxRatingChange = 6.0f;
     public const float minRatingChange = -6.0f;
@@ -70,14 +69,15 @@ public sealed partial class League
     /// <summary>Rebuilds the six position lists from the active players, each best first.</summary>
     public void UpdatePlayerLists()
     {
-        if (Pricing.Matches(activePlayers))
+        var cache = Pricing;
+        if (cache.Matches(activePlayers))
         {
-            quarterbacks = Pricing.Copy(0);
-            wideReceivers = Pricing.Copy(1);
-            runningbacks = Pricing.Copy(2);
-            oLinemen = Pricing.Copy(3);
-            dLinemen = Pricing.Copy(4);
-            defensiveBacks = Pricing.Copy(5);
+            quarterbacks = cache.Copy(0);
+            wideReceivers = cache.Copy(1);
+            runningbacks = cache.Copy(2);
+            oLinemen = cache.Copy(3);
+            dLinemen = cache.Copy(4);
+            defensiveBacks = cache.Copy(5);
             return;
         }
         quarterbacks = new List<IPlayer>();
@@ -94,11 +94,13 @@ public sealed partial class League
         SortPositionLists(oLinemen);
         SortPositionLists(dLinemen);
         SortPositionLists(defensiveBacks);
-        Pricing.Remember(activePlayers, [quarterbacks, wideReceivers, runningbacks, oLinemen, dLinemen, defensiveBacks]);
+        cache.Remember(activePlayers, [quarterbacks, wideReceivers, runningbacks, oLinemen, dLinemen, defensiveBacks]);
     }
 
-    // A loaded league comes without it: the reader runs no constructor.
-    private PricingCache Pricing => pricing ??= new();
+    // Kept beside the league, not in it: its fields are the save format.
+    private static readonly ConditionalWeakTable<League, PricingCache> pricingCaches = new();
+
+    private PricingCache Pricing => pricingCaches.GetOrCreateValue(this);
 
     private List<IPlayer>? PositionList(string? type) => type switch
     {
