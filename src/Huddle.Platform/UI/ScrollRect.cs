@@ -70,8 +70,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var now = UiSystem.Of(Engine).ScreenToLocal(View, eventData.Position);
         var target = dragStartContent + (now - dragStartPointer);
         var current = Content.AnchoredPosition;
-        Content.AnchoredPosition = new Vector2(Horizontal ? target.x : current.x, Vertical ? target.y : current.y);
-        ClampContent();
+        MoveContent(new Vector2(Horizontal ? target.x : current.x, Vertical ? target.y : current.y));
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
@@ -83,15 +82,30 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         float d = eventData.ScrollDelta * ScrollSensitivity;
         // The wheel scrolls vertically when it can, otherwise sideways.
         var delta = Vertical ? new Vector2(0f, -d) : Horizontal ? new Vector2(d, 0f) : Vector2.zero;
-        Content.AnchoredPosition += delta;
-        ClampContent();
+        MoveContent(Content.AnchoredPosition + delta);
     }
 
     /// <summary>Moves the content back so it leaves no gap in the viewport; runs in every layout.</summary>
     public void ClampContent()
     {
+        if (Clamp())
+            OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    // Puts the content at an anchored position, kept within its ends; tells the listeners once when it moved.
+    private void MoveContent(Vector2 anchored)
+    {
+        var before = Content!.AnchoredPosition;
+        Content.AnchoredPosition = anchored;
+        Clamp();
+        if (Content.AnchoredPosition != before)
+            OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    private bool Clamp()
+    {
         if (Content is null)
-            return;
+            return false;
         var view = View.Rect;
         var (min, max) = ContentBounds(view);
         var delta = Vector2.zero;
@@ -99,11 +113,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             delta.x = Offset(min.x, max.x, view.xMin, view.xMax, alignLow: true);
         if (Vertical)
             delta.y = Offset(min.y, max.y, view.yMin, view.yMax, alignLow: false);
-        if (delta != Vector2.zero)
-        {
-            Content.AnchoredPosition += delta;
-            OnValueChanged.Invoke(NormalizedPosition);
-        }
+        if (delta == Vector2.zero)
+            return false;
+        Content.AnchoredPosition += delta;
+        return true;
     }
 
     // The offset that puts [min, max] over [lo, hi]; content smaller than the view goes to one end.
@@ -151,7 +164,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var delta = axis == 0
             ? new Vector2(view.xMin - value * Math.Max(0f, size.x - view.width) - min.x, 0f)
             : new Vector2(0f, view.yMin - value * Math.Max(0f, size.y - view.height) - min.y);
-        Content.AnchoredPosition += delta;
-        ClampContent();
+        MoveContent(Content.AnchoredPosition + delta);
     }
 }

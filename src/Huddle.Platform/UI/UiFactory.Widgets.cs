@@ -89,8 +89,8 @@ public static partial class UiFactory
         viewport.RectTransform.Stretch();
         viewport.Entity.AddComponent(new RectMask());
         var content = CreateRect(viewport.Entity, "Content");
-        bool vertical1 = vertical || !horizontal;
-        if (vertical1)
+        bool column = vertical || !horizontal;
+        if (column)
         {
             content.Place(new Vector2(0f, 1f), Vector2.zero, Vector2.zero, new Vector2(0f, 1f));
             content.AnchorMax = new Vector2(1f, 1f);
@@ -104,7 +104,7 @@ public static partial class UiFactory
             content.Entity.AddComponent(new HorizontalLayoutGroup { Spacing = spacing, Padding = new Padding(4f), ChildForceExpandCross = true });
             content.Entity.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         }
-        return root.Entity.AddComponent(new ScrollRect { Content = content, Viewport = viewport.RectTransform, Vertical = vertical1, Horizontal = horizontal });
+        return root.Entity.AddComponent(new ScrollRect { Content = content, Viewport = viewport.RectTransform, Vertical = column, Horizontal = horizontal });
     }
 
     /// <summary>

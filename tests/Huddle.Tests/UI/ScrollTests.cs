@@ -23,6 +23,8 @@ public class ScrollTests
     {
         var (rig, scroll) = List(20);
         var content = scroll.Content!;
+        var moves = new List<float>();
+        scroll.OnValueChanged.AddListener(p => moves.Add(p.y));
         Assert.Equal(1000f, content.Rect.height);
         Assert.Equal(1f, scroll.VerticalNormalizedPosition);
         rig.Wheel(200f, 200f, -2f);
@@ -38,6 +40,9 @@ public class ScrollTests
         Assert.Equal(0f, scroll.VerticalNormalizedPosition);
         scroll.VerticalNormalizedPosition = 0.5f;
         Assert.Equal(350f, content.AnchoredPosition.y);
+        // Once per move that changed the position: wheel down, wheel back to the top, the drag
+        // (measured from where it began, so its first frame moves nothing), the set.
+        Assert.Equal([0.829f, 1f, 0f, 0.5f], moves.Select(m => MathF.Round(m, 3)));
     }
 
     [Fact]
