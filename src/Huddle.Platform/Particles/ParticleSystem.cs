@@ -31,7 +31,7 @@ public sealed class ParticleSystem : Component, IUpdate
 
     public bool Looping { get; set; } = true;
 
-    /// <summary>Starts playing when it awakes.</summary>
+    /// <summary>Starts playing each time it becomes enabled and active (a trail switched on plays).</summary>
     public bool PlayOnAwake { get; set; }
 
     public bool DestroyWhenDone { get; set; }
@@ -139,9 +139,9 @@ public sealed class ParticleSystem : Component, IUpdate
             Advance(Math.Min(SimulateStep, seconds - t));
     }
 
-    protected override void Start()
+    protected override void OnEnable()
     {
-        if (PlayOnAwake && !IsPlaying)
+        if (PlayOnAwake)
             Play();
     }
 

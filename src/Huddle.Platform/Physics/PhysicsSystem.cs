@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Huddle.Platform.Core;
-using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Platform.Physics;
@@ -9,23 +8,20 @@ namespace Huddle.Platform.Physics;
 /// The physics of one engine: one <see cref="PhysicsWorld"/> for every field of the scene (they
 /// lie apart in space), stepped by the engine's fixed step. Each step: bodies follow transforms
 /// that code moved, the world steps, stepped bodies write their transforms back, then contact
-/// and trigger callbacks run. Once per frame, after the late callbacks, a pointer press goes to
-/// the collider under it (<see cref="IColliderPress"/>).
+/// and trigger callbacks run. Pointer presses reach world objects through the UI's pointer
+/// events, which ask <see cref="PressTarget"/> for the object under the pointer.
 /// </summary>
-public sealed class PhysicsSystem : IPhysicsHook, IUiHook
+public sealed class PhysicsSystem : IPhysicsHook
 {
     private static readonly ConditionalWeakTable<Engine, PhysicsSystem> systems = new();
 
-    private readonly Engine engine;
     private readonly List<Body> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly List<PhysicsCollider> hits = [];
 
     private PhysicsSystem(Engine engine)
     {
-        this.engine = engine;
         engine.AddPhysicsHook(this);
-        engine.AddUiHook(this);
     }
 
     public PhysicsWorld World { get; } = new();
@@ -101,33 +97,6 @@ public sealed class PhysicsSystem : IPhysicsHook, IUiHook
     }
 
     void IPhysicsHook.DispatchContacts() => World.DispatchContacts();
-
-    void IUiHook.LayoutAndInput()
-    {
-        if (!engine.Input.PrimaryDown)
-            return;
-        var camera = Camera.Main(engine.Scene);
-        if (camera is null)
-            return;
-        var target = PressTarget(camera.ScreenToWorld(engine.Input.PointerPosition));
-        if (target is null)
-            return;
-        var entity = target.Entity;
-        var components = entity.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not IColliderPress press || !components[i].IsActiveAndEnabled)
-                continue;
-            try
-            {
-                press.OnColliderPress();
-            }
-            catch (Exception ex) when (ex is not CallbackException)
-            {
-                engine.Scene.ReportError(components[i].GetType().Name + ".OnColliderPress on " + entity.Name, ex);
-            }
-        }
-    }
 
     /// <summary>
     /// The collider a press at the world point goes to: the one nearest the camera (lowest z),

@@ -1,5 +1,4 @@
 using Huddle.Platform.Core;
-using Huddle.Platform.Input;
 using Huddle.Platform.Physics;
 using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
@@ -34,13 +33,6 @@ public class PhysicsSceneTests
         }
 
         public List<string>? Shared;
-    }
-
-    private sealed class Pressable : Component, IColliderPress
-    {
-        public int Presses;
-
-        public void OnColliderPress() => Presses++;
     }
 
     private static (Engine, TestClock) NewEngine()
@@ -151,30 +143,28 @@ public class PhysicsSceneTests
     }
 
     [Fact]
-    public void A_press_goes_to_the_ring_under_the_pointer_not_the_field_beneath_it()
+    public void A_press_goes_to_the_ring_over_the_field_and_to_the_field_elsewhere()
     {
         var (engine, clock) = NewEngine();
         var camera = CameraRig.Build(engine.Scene, new Vector3(10f, 0f, -10f), 5f);
-        var fieldEntity = engine.Scene.CreateEntity("Field");
-        fieldEntity.Transform.Position = new Vector3(10f, 0f, 0f);
-        fieldEntity.AddComponent<BoxCollider>().Size = new Vector2(30f, 10f);
-        var field = fieldEntity.AddComponent<Pressable>();
-        var ringEntity = engine.Scene.CreateEntity("ReceiverCircle");
-        ringEntity.Transform.Position = new Vector3(11f, 1f, 0f);
-        ringEntity.AddComponent<CircleCollider>().IsTrigger = true;
-        var ring = ringEntity.AddComponent<Pressable>();
+        var field = engine.Scene.CreateEntity("Field");
+        field.Transform.Position = new Vector3(10f, 0f, 0f);
+        field.AddComponent<BoxCollider>().Size = new Vector2(30f, 10f);
+        var ring = engine.Scene.CreateEntity("ReceiverCircle");
+        ring.Transform.Position = new Vector3(11f, 1f, 0f);
+        ring.AddComponent<CircleCollider>().IsTrigger = true;
+        var effect = engine.Scene.CreateEntity("EffectText");
+        effect.Transform.Position = new Vector3(4f, -2f, -9f);
+        effect.AddComponent<CircleCollider>();
         clock.Frame();
 
-        var screen = camera.WorldToScreen(new Vector3(11.2f, 1.1f, 0f));
-        Assert.Equal(new Vector2(11.2f, 1.1f), camera.ScreenToWorld(screen));
-        engine.Input.Feed(new InputFrame { PointerPosition = screen, PrimaryPressed = true, PrimaryHeld = true });
-        clock.Frame();
-        engine.Input.Feed(new InputFrame { PointerPosition = camera.WorldToScreen(new Vector3(5f, -2f, 0f)), PrimaryPressed = true });
-        clock.Frame();
-        clock.Frame();
-
-        Assert.Equal(1, ring.Presses);
-        Assert.Equal(1, field.Presses);
+        var physics = PhysicsSystem.Of(engine);
+        var onRing = camera.ScreenToWorld(camera.WorldToScreen(new Vector3(11.2f, 1.1f, 0f)));
+        Assert.Equal(new Vector2(11.2f, 1.1f), onRing);
+        Assert.Same(ring, physics.PressTarget(onRing)!.Entity);
+        Assert.Same(field, physics.PressTarget(new Vector2(6f, -1f))!.Entity);
+        Assert.Same(effect, physics.PressTarget(new Vector2(4.2f, -2f))!.Entity);
+        Assert.Null(physics.PressTarget(new Vector2(30f, 0f)));
     }
 
     [Theory]
