@@ -16,21 +16,32 @@ public sealed partial class UiSystem
         return rt.Transform.InverseTransformPoint(world);
     }
 
-    /// <summary>An element's rectangle on the screen (the bounds when it is turned).</summary>
+    /// <summary>An element's rectangle on the screen in pixels, y up (the bounds when it is turned).</summary>
     public Rect ScreenRect(RectTransform rt)
     {
-        var canvas = RootCanvas(rt);
-        var toWorld = Affine2.FromPoints(
-            rt.Transform.TransformPoint(Vector3.zero),
-            rt.Transform.TransformPoint(new Vector3(1f, 0f, 0f)),
-            rt.Transform.TransformPoint(new Vector3(0f, 1f, 0f)));
-        if (canvas is null || !CanvasToScreen(canvas).TryInvert(out _))
-            return toWorld.Bounds(rt.Rect);
-        // World to canvas space, then to the screen.
-        var canvasToScreen = CanvasToScreen(canvas);
-        var c = canvas.Transform;
-        var worldToCanvas = Affine2.FromPoints(c.InverseTransformPoint(Vector3.zero), c.InverseTransformPoint(new Vector3(1f, 0f, 0f)), c.InverseTransformPoint(new Vector3(0f, 1f, 0f)));
-        return canvasToScreen.Then(worldToCanvas).Then(toWorld).Bounds(rt.Rect);
+        const float unit = 1024f;
+        var t = rt.Transform;
+        var toWorld = Affine2.FromPoints(t.TransformPoint(Vector3.zero), t.TransformPoint(new Vector3(unit, 0f, 0f)), t.TransformPoint(new Vector3(0f, unit, 0f)), unit);
+        var world = toWorld.Bounds(rt.Rect);
+        if (RootCanvas(rt) is not { RenderMode: CanvasRenderMode.WorldSpace } canvas)
+            return world;
+        // World-space canvases: map the world corners through the camera.
+        var corners = rt.GetWorldCorners();
+        var first = WorldToScreen(canvas, corners[0]);
+        var r = new Rect(first.x, first.y, 0f, 0f);
+        for (int i = 1; i < corners.Length; i++)
+        {
+            var p = WorldToScreen(canvas, corners[i]);
+            r = Rect.MinMax(Math.Min(r.xMin, p.x), Math.Min(r.yMin, p.y), Math.Max(r.xMax, p.x), Math.Max(r.yMax, p.y));
+        }
+        return r;
+    }
+
+    private Vector2 WorldToScreen(Canvas canvas, Vector3 world)
+    {
+        if (Camera is { } cam)
+            return cam.WorldToScreen(world);
+        return Rendering.Camera.Main(canvas.Scene) is { } main ? main.WorldToScreen(world) : world;
     }
 
     private static Canvas? RootCanvas(RectTransform rt)

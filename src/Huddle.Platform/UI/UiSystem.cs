@@ -122,12 +122,7 @@ public sealed partial class UiSystem : IUiHook
         var x = t.TransformPoint(new Vector3(unit, 0f, 0f));
         var y = t.TransformPoint(new Vector3(0f, unit, 0f));
         if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
-        {
-            if (Camera is { } cam)
-                return Affine2.FromPoints(cam.WorldToScreen(o), cam.WorldToScreen(x), cam.WorldToScreen(y), unit);
-            if (Rendering.Camera.Main(engine.Scene) is { } main)
-                return Affine2.FromPoints(main.WorldToScreen(o), main.WorldToScreen(x), main.WorldToScreen(y), unit);
-        }
+            return Affine2.FromPoints(WorldToScreen(canvas, o), WorldToScreen(canvas, x), WorldToScreen(canvas, y), unit);
         return Affine2.FromPoints(o, x, y, unit);
     }
 }

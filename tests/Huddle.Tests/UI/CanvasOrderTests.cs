@@ -29,6 +29,9 @@ public class CanvasOrderTests
         var item = rig.Ui.DrawList.Single(d => d.Graphic == onWorld);
         var bounds = item.ToScreen.Bounds(item.LocalRect);
         Assert.Equal([960f, 594f, 216f, 108f], new[] { bounds.x, bounds.y, bounds.width, bounds.height }.Select(v => MathF.Round(v, 2)));
+        var screen = rig.Ui.ScreenRect(onWorld.RectTransform);
+        Assert.Equal([960f, 594f, 216f, 108f], new[] { screen.x, screen.y, screen.width, screen.height }.Select(v => MathF.Round(v, 2)));
+        Assert.Equal(new Rect(1043f, 623f, 50f, 50f), rig.Ui.ScreenRect(onCamera.RectTransform));
         Assert.Same(onWorld.Entity, rig.Ui.Raycast(new Vector2(1000f, 600f)));
         Assert.Same(onCamera.Entity, rig.Ui.Raycast(new Vector2(1050f, 648f)));
         Assert.Same(onOverlay.Entity, rig.Ui.Raycast(new Vector2(1080f, 648f)));
