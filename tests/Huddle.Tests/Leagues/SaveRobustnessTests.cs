@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Text;
+using Huddle.Game.Leagues;
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+using Huddle.Platform.Serialization;
+using Huddle.Platform.Storage;
+using Huddle.Tests.Fixtures;
+
+namespace Huddle.Tests.Leagues;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class SaveRobustnessTests : IDisposable
+{
+    private static readonly TimeSpan Quick = TimeSpan.FromSeconds(1);
+
+    private readonly SaveRig rig = new(seed: 5);
+    private readonly byte[] valid;
+
+    public SaveRobustnessTests()
+    {
+        Assert.True(rig.Save(rig.NewGame()));
+        valid = File.ReadAllBytes(rig.SlotFile);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    /// <summary>Loads the bytes from the slot file and checks the load was quick, quiet and left the file alone.</summary>
+    private bool Load(byte[] bytes)
+    {
+        File.WriteAllBytes(rig.SlotFile, bytes);
+        rig.Saves.savedData = null;
+        var clock = Stopwatch.StartNew();
+        bool loaded = rig.Saves.Load();
+        Assert.True(clock.Elapsed < Quick, "a load took " + clock.Elapsed);
+        Assert.Equal(bytes, File.ReadAllBytes(rig.SlotFile));
+        Assert.Equal(loaded, rig.Saves.savedData?.league is not null);
+        Assert.Equal(loaded, rig.Saves.LoadError is null);
+        return loaded;
+    }
+
+    private void AssertFails(byte[] bytes)
+    {
+        Assert.False(Load(bytes));
+        Assert.Null(rig.Saves.savedData?.league);
+        Assert.False(string.IsNullOrWhiteSpace(rig.Saves.LoadError));
+    }
+
+    [Fact]
+    public void The_file_loads_whole_and_fails_cut_at_any_of_64_points()
+    {
+        Assert.True(Load(valid));
+        for (int i = 0; i < 64; i++)
+            AssertFails(valid[..(int)((long)valid.Length * i / 64)]);
+        AssertFails(valid[..^1]);
+    }
+
+    [Fact]
+    public void Two_thousand_random_mutations_end_quickly_without_an_exception()
+    {
+        // A real save of a two-team league: the same records as a full one at a fifth of the size,
+        // so the 2,000 loads stay cheap.
+        var league = TestLeague.WithComputerTeams(2, seed: 5);
+        league.achievements = new Achievements();
+        league.teams[0].isComputer = false;
+        Assert.True(rig.Save(league));
+        byte[] small = File.ReadAllBytes(rig.SlotFile);
+
+        var random = new Random(20261226);
+        int failures = 0;
+        bool echo = Log.EchoToConsole;
+        Log.EchoToConsole = false;
+        try
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                byte[] bytes = (byte[])small.Clone();
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+                if (!Load(bytes))
+                    failures++;
+            }
+        }
+        finally
+        {
+            Log.EchoToConsole = echo;
+        }
+        Assert.InRange(failures, 200, 2000);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Year=3\nWeek=5\nName=Portland\n")]
+    [InlineData("{\"ints\":{\"Year1\":3}}")]
+    public void An_empty_or_text_file_loads_no_league(string text)
+    {
+        AssertFails(Encoding.UTF8.GetBytes(text));
+    }
+
+    [Fact]
+    public void A_record_stream_of_another_root_class_loads_no_league()
+    {
+        var schema = new NrbfSchema();
+        var root = schema.Class("Huddle.Game.Model.Contract", SaveTable.Library, () => new Contract());
+        root.Int("yearsLeft", c => c.YearsLeft(), (c, v) => { });
+
+        AssertFails(NrbfSerializer.Serialize(root, new Contract(3, 4f)));
+        Assert.Contains("Contract", rig.Saves.LoadError);
+    }
+
+    [Fact]
+    public void Lengths_of_two_to_the_31_load_no_league()
+    {
+        // The user's team name, its length prefix patched to 2^31 in the 7-bit form.
+        byte[] name = [.. Encoding.UTF8.GetBytes("Huddlers")];
+        int at = valid.AsSpan().IndexOf(name) - 1;
+        Assert.Equal(name.Length, valid[at]);
+        AssertFails([.. valid[..at], 0x80, 0x80, 0x80, 0x80, 0x08, .. valid[(at + 1)..]]);
+
+        // A team's last eight results: a float array record whose length becomes 2^31.
+        byte[] lastEight = [.. BitConverter.GetBytes(8), 0x0B];
+        int array = IndexOfRecord(valid, 0x0F, lastEight);
+        byte[] patched = (byte[])valid.Clone();
+        BitConverter.TryWriteBytes(patched.AsSpan(array + 5, 4), unchecked((int)0x80000000));
+        AssertFails(patched);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_read_loads_no_league_and_says_why()
+    {
+        Assert.True(Load(valid));
+        string blocker = Path.Combine(rig.Directory, "not-a-folder");
+        File.WriteAllText(blocker, "x");
+        AppDirectories.DataDirectoryOverride = blocker;
+
+        Assert.False(rig.Saves.Load());
+        Assert.Null(rig.Saves.savedData);
+        Assert.Contains("folder", rig.Saves.LoadError);
+    }
+
+    [Fact]
+    public void A_graph_with_a_hole_the_game_needs_filled_loads_no_league()
+    {
+        var league = rig.NewGame();
+        league.teams[4].players[2].Stats = null!;
+        Assert.True(rig.Save(league));
+
+        AssertFails(File.ReadAllBytes(rig.SlotFile));
+        Assert.Contains("Stats", rig.Saves.LoadError);
+    }
+
+    private static int IndexOfRecord(byte[] bytes, byte record, byte[] after)
+    {
+        for (int i = 0; i + 5 + after.Length <= bytes.Length; i++)
+        {
+            if (bytes[i] == record && bytes.AsSpan(i + 5, after.Length).SequenceEqual(after))
+                return i;
+        }
+        throw new InvalidOperationException("record not found");
+    }
+}
