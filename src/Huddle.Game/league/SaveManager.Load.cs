@@ -141,7 +141,7 @@ public sealed partial class SaveManager
             play.UpdateInstructions(league.teams[0]);
 
         league.activePlayers = new List<IPlayer>();
-        FillInActivePlayers(league);
+        league.FillInActivePlayers();
         league.UpdatePlayerLists();
 
         foreach (var p in league.freeAgents)
@@ -155,13 +155,6 @@ public sealed partial class SaveManager
         }
         if (!league.recordBook.AllTimeRecords().Contains("MVPs"))
             league.recordBook.AddMVPs();
-    }
-
-    private static void FillInActivePlayers(League league)
-    {
-        foreach (var team in league.teams)
-            league.activePlayers.AddRange(team.players);
-        league.activePlayers.AddRange(league.freeAgents);
     }
 
     /// <summary>Links a game to the teams named in it, the later of two equal names winning; none leaves the link empty.</summary>
