@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using Huddle.Game.Leagues;
+using Huddle.Game.Model;
+using Huddle.Game.Roster;
+using Huddle.Platform.Core;
+
+namespace Huddle.Bench;
+
+/// <summary>
+/// The computer trade round after the draft: the whole round, and each of its 20 attempts on
+/// its own (the screen makes one per frame, so the slowest attempt is what could stutter).
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[MaxColumn]
+public class TradeRoundBench
+{
+    private TradeRound round = null!;
+
+    /// <summary>The attempt measured, 1 to 20; 0 measures the whole round.</summary>
+    [Params(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20)]
+    public int Attempt;
+
+    [IterationSetup]
+    public void Setup()
+    {
+        Log.EchoToConsole = false;
+        Rng.Shared.Reseed(11);
+        GameUtility.ResetIdCounters();
+        var league = new League(1);
+        foreach (var team in league.teams)
+            team.ResetDraftPicks();
+        league.Year = 1;
+        league.Week = 1;
+        round = new TradeRound(league, TradeRoundKind.AfterDraft);
+        round.MoveNext();
+        for (int i = 1; i < Attempt; i++)
+            round.MoveNext();
+    }
+
+    [Benchmark]
+    public int Round()
+    {
+        if (Attempt == 0)
+            round.RunToEnd();
+        else
+            round.MoveNext();
+        return round.Step;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text;
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+
+namespace Huddle.Game.Roster;
+
+public sealed partial class Trade
+{
+    /// <summary>The news line: who trades what to whom for what, each team name in its pale colour.</summary>
+    public override string ToString()
+    {
+        var line = new StringBuilder();
+        line.Append("<color=#").Append(ColorText(offer1.Team)).Append('>').Append(offer1.Team.Name).Append("</color> is trading ");
+        AppendItemList(line, offer1);
+        line.Append(" to <color=#").Append(ColorText(offer2.Team)).Append('>').Append(offer2.Team.Name).Append("</color> for ");
+        AppendItemList(line, offer2);
+        line.Append('.');
+        return line.ToString();
+    }
+
+    /// <summary>Writes the diagnostic block of the trade and its two values to the log.</summary>
+    public void Print()
+    {
+        var lines = new List<string>
+        {
+            new string('=', 59),
+            "COMPLETED TRADE between " + offer1.Team.Name + " and " + offer2.Team.Name,
+            new string('-', 28),
+            "From " + offer1.Team.Name + ":",
+        };
+        AddItemLines(lines, offer1);
+        lines.Add(new string('-', 28));
+        lines.Add("From " + offer2.Team.Name + ":");
+        AddItemLines(lines, offer2);
+        lines.Add(new string('-', 28));
+        lines.Add(offer1.Team.Name + " value: " + Value(offer1.Team).ToString(CultureInfo.InvariantCulture));
+        lines.Add(offer2.Team.Name + " value: " + Value(offer2.Team).ToString(CultureInfo.InvariantCulture));
+        lines.Add(new string('=', 59));
+        string open = Color.white.ToRichTextTag();
+        foreach (string line in lines)
+            Log.Info(open + line + "</color>");
+    }
+
+    /// <summary>A team's primary colour mixed half and half with white, as six hex digits.</summary>
+    internal static string ColorText(Team team) => GameUtility.ColorAverage(team.primary, Color.white, 0.5f).ToHexRgb();
+
+    private static void AppendItemList(StringBuilder line, Offer offer)
+    {
+        var texts = new List<string>();
+        foreach (var item in offer.TradeItems)
+        {
+            switch (item)
+            {
+                case PlayerToTrade { Player: var p }:
+                    texts.Add(PlayerText(p));
+                    break;
+                case PickToTrade { DraftPick: var pick }:
+                    texts.Add("a round " + pick.Round + " draft pick");
+                    break;
+            }
+        }
+        for (int i = 0; i < texts.Count; i++)
+        {
+            line.Append(texts[i]);
+            if (i == texts.Count - 2)
+                line.Append(" and ");
+            else if (i < texts.Count - 2)
+                line.Append(", ");
+        }
+    }
+
+    private static void AddItemLines(List<string> lines, Offer offer)
+    {
+        foreach (var item in offer.TradeItems)
+        {
+            switch (item)
+            {
+                case PlayerToTrade { Player: var p }:
+                    lines.Add(PlayerText(p) + " (" + p.Age + "yo)");
+                    break;
+                case PickToTrade { DraftPick: var pick }:
+                    lines.Add("Round " + pick.Round + " pick");
+                    break;
+            }
+        }
+    }
+
+    private static string PlayerText(IPlayer p) => (int)p.Overall + " " + p.Type.ToUpperInvariant() + " " + p.Name;
+}
