@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Game.Roster;
 using Huddle.Platform.Core;
+using Huddle.Tests.Fixtures;
 
 namespace Huddle.Bench;
 
@@ -27,11 +27,11 @@ public class TradeRoundBench
         Log.EchoToConsole = false;
         Rng.Shared.Reseed(11);
         GameUtility.ResetIdCounters();
-        var league = new League(1);
-        foreach (var team in league.teams)
-            team.ResetDraftPicks();
-        league.Year = 1;
-        league.Week = 1;
+        Team.oPlayBank = new List<OPlay>();
+        Team.dPlayBank = new List<DPlay>();
+        // A new game through its first draft; the play bank loaded, as it is from the second year on.
+        var league = new SeasonDriver(11) { Trades = false }.NewGame();
+        SeasonDriver.OpenHome(league);
         round = new TradeRound(league, TradeRoundKind.AfterDraft);
         round.MoveNext();
         for (int i = 1; i < Attempt; i++)

@@ -1,5 +1,6 @@
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
+using Huddle.Game.Roster;
 
 namespace Huddle.Tests.Fixtures;
 
@@ -62,6 +63,7 @@ public sealed partial class SeasonDriver
         {
             league.EndRegularSeason();
         }
+        RunTradeRound(league, TradeRoundKind.AfterGameDay);
         AfterWeek?.Invoke(league);
     }
 

@@ -1,5 +1,6 @@
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
+using Huddle.Game.Roster;
 
 namespace Huddle.Tests.Fixtures;
 
@@ -120,6 +121,7 @@ public sealed partial class SeasonDriver
         league.EndDraft();
         // The user's roster is the user's to fill; a playable minimum keeps the soak honest.
         UserTeam(league).FillMinimumReqs(true);
+        RunTradeRound(league, TradeRoundKind.AfterDraft);
         AfterDraft?.Invoke(league);
     }
 
