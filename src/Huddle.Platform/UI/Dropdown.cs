@@ -120,9 +120,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
                 listRt.SizeDelta -= new Vector2(0f, spare);
             }
         }
-        // Scrolled so the chosen row shows.
-        if (copy.GetComponent<ScrollRect>() is { } scroll && options.Count > 1)
-            scroll.VerticalNormalizedPosition = 1f - (float)value / (options.Count - 1);
+        // Scrolled just far enough for the chosen row to show.
+        if (content.Parent?.GetComponent<RectTransform>() is { } view)
+        {
+            float below = (value + 1) * step - view.Rect.height;
+            if (below > 0f)
+                contentRt.AnchoredPosition += new Vector2(0f, below);
+        }
     }
 
     /// <summary>Closes the list.</summary>
