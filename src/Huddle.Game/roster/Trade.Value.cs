@@ -193,25 +193,7 @@ public sealed partial class Trade
 
     private static void SortBestFirst(List<float> values) => values.Sort(static (x, y) => y.CompareTo(x));
 
-    private static List<IPlayer> PlayersOf(Offer offer)
-    {
-        var players = new List<IPlayer>();
-        foreach (var item in offer.TradeItems)
-        {
-            if (item is PlayerToTrade { Player: var p })
-                players.Add(p);
-        }
-        return players;
-    }
+    private static List<IPlayer> PlayersOf(Offer offer) => offer.TradeItems.OfType<PlayerToTrade>().Select(i => i.Player).ToList();
 
-    private static List<DraftPick> PicksOf(Offer offer)
-    {
-        var picks = new List<DraftPick>();
-        foreach (var item in offer.TradeItems)
-        {
-            if (item is PickToTrade { DraftPick: var pick })
-                picks.Add(pick);
-        }
-        return picks;
-    }
+    private static List<DraftPick> PicksOf(Offer offer) => offer.TradeItems.OfType<PickToTrade>().Select(i => i.DraftPick).ToList();
 }
