@@ -21,6 +21,10 @@ internal static class SeasonSoak
         Team.oPlayBank = new List<OPlay>();
         Team.dPlayBank = new List<DPlay>();
 
+        int logged = 0;
+        Log.EchoToConsole = false;
+        using var sink = Log.AddSink((_, _) => logged++);
+
         var driver = new SeasonDriver(seed);
         League league = driver.NewGame("medium");
         var times = new List<double>(years);
@@ -32,6 +36,8 @@ internal static class SeasonSoak
             driver.PlayYear(league);
             times.Add(watch.Elapsed.TotalMilliseconds);
             var errors = SeasonDriver.CheckInvariants(league);
+            errors.AddRange(driver.Violations);
+            driver.Violations.Clear();
             if (errors.Count > 0)
             {
                 failures++;
@@ -48,7 +54,7 @@ internal static class SeasonSoak
         }
         var sorted = times.OrderBy(t => t).ToList();
         Console.WriteLine($"{years} years: mean {times.Average():0.0} ms, median {sorted[sorted.Count / 2]:0.0} ms, max {sorted[^1]:0.0} ms; " +
-            $"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0} MiB; years with violations {failures}");
+            $"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0} MiB; years with violations {failures}; log lines {logged}");
         return failures == 0 ? 0 : 1;
     }
 }

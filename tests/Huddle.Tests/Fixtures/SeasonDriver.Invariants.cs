@@ -43,8 +43,6 @@ public sealed partial class SeasonDriver
                 if (p.Retired)
                     errors.Add("retired " + p.Name + " is still on " + team.Name);
             }
-            if (team.isComputer && team.CapSpace < 0f)
-                errors.Add(team.Name + " is over the cap by " + (-team.CapSpace).ToString("0.0"));
         }
         foreach (var p in league.freeAgents)
         {
@@ -60,11 +58,31 @@ public sealed partial class SeasonDriver
         var active = new HashSet<IPlayer>(league.activePlayers, ReferenceEqualityComparer.Instance);
         if (active.Count != league.activePlayers.Count)
             errors.Add("active players hold duplicates");
-        if (active.Count != owner.Count || !owner.Keys.All(active.Contains))
-            errors.Add("active players (" + active.Count + ") are not the rosters and free agents (" + owner.Count + ")");
+        // A new game drops three of the user's players without making them free agents; they
+        // stay among the active players, on no list, until a load rebuilds it.
+        if (!owner.Keys.All(active.Contains))
+            errors.Add("a rostered player or free agent is missing from the active players");
+        if (active.Any(p => p.Retired))
+            errors.Add("a retired player is among the active players");
 
         CheckSchedule(league, errors);
         return errors;
+    }
+
+    /// <summary>
+    /// The computer teams over the cap. The draft gives every team its rookies and the end of
+    /// the draft fills thin rosters without looking at the cap, so after a draft this is
+    /// seldom empty; the signing rounds are checked instead (<see cref="Violations"/>).
+    /// </summary>
+    public static List<string> CapOverruns(League league)
+    {
+        var overruns = new List<string>();
+        foreach (var team in league.teams)
+        {
+            if (team.isComputer && team.CapSpace < 0f)
+                overruns.Add(team.Name + " is over the cap by " + (-team.CapSpace).ToString("0.0"));
+        }
+        return overruns;
     }
 
     private static void CheckRoster(Team team, List<string> errors)

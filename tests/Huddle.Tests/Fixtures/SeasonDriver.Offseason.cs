@@ -58,11 +58,29 @@ public sealed partial class SeasonDriver
             league.freeAgents.Add(p);
         }
         user.pendingPlayers.Clear();
+
+        var capBefore = league.teams.ToDictionary(t => t, t => t.CapSpace);
         league.CompleteReSigning(1);
         league.CompleteFASigning(1);
-
         SignForUser(league, user);
         league.CompleteFASigning(0);
+        CheckSigningRounds(league, capBefore);
+    }
+
+    /// <summary>
+    /// The computer's own moves respect the cap: a team within it stays within it, and a team
+    /// over it (the draft adds rookies regardless) gets no further over.
+    /// </summary>
+    private void CheckSigningRounds(League league, Dictionary<Team, float> capBefore)
+    {
+        foreach (var team in league.teams)
+        {
+            if (!team.isComputer)
+                continue;
+            team.UpdateCapSpace();
+            if (team.CapSpace < 0f && team.CapSpace < capBefore[team] - 0.001f)
+                Violations.Add("year " + league.Year + ": " + team.Name + " signed itself to " + team.CapSpace.ToString("0.0") + " of cap space from " + capBefore[team].ToString("0.0"));
+        }
     }
 
     /// <summary>The user takes the best free agent that fits the cap at each position below its wish.</summary>

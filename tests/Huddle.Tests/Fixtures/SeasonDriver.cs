@@ -25,6 +25,9 @@ public sealed partial class SeasonDriver
     /// <summary>Runs after the draft has ended and the new season stands at week 1.</summary>
     public event Action<League>? AfterDraft;
 
+    /// <summary>Breaches the driver saw while steps ran (the computer's cap discipline in free agency).</summary>
+    public List<string> Violations { get; } = new();
+
     /// <summary>
     /// A new game as the title menu starts one: a founded league whose team 0 is the user's,
     /// weakened or strengthened by the difficulty, then its first draft. The league is left at
