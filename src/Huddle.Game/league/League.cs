@@ -69,32 +69,17 @@ public sealed partial class League
     /// <summary>Rebuilds the six position lists from the active players, each best first.</summary>
     public void UpdatePlayerLists()
     {
+        // The same lists as filling each from the active players in order and sorting it
+        // with SortPositionLists; re-sorted only when a player, position or overall changed.
         var cache = Pricing;
-        if (cache.Matches(activePlayers))
-        {
-            quarterbacks = cache.Copy(0);
-            wideReceivers = cache.Copy(1);
-            runningbacks = cache.Copy(2);
-            oLinemen = cache.Copy(3);
-            dLinemen = cache.Copy(4);
-            defensiveBacks = cache.Copy(5);
-            return;
-        }
-        quarterbacks = new List<IPlayer>();
-        wideReceivers = new List<IPlayer>();
-        runningbacks = new List<IPlayer>();
-        oLinemen = new List<IPlayer>();
-        dLinemen = new List<IPlayer>();
-        defensiveBacks = new List<IPlayer>();
-        foreach (var p in activePlayers)
-            PositionList(p.Type)?.Add(p);
-        SortPositionLists(quarterbacks);
-        SortPositionLists(wideReceivers);
-        SortPositionLists(runningbacks);
-        SortPositionLists(oLinemen);
-        SortPositionLists(dLinemen);
-        SortPositionLists(defensiveBacks);
-        cache.Remember(activePlayers, [quarterbacks, wideReceivers, runningbacks, oLinemen, dLinemen, defensiveBacks]);
+        if (!cache.Matches(activePlayers))
+            cache.Rebuild(activePlayers);
+        quarterbacks = cache.Copy(0);
+        wideReceivers = cache.Copy(1);
+        runningbacks = cache.Copy(2);
+        oLinemen = cache.Copy(3);
+        dLinemen = cache.Copy(4);
+        defensiveBacks = cache.Copy(5);
     }
 
     // Kept beside the league, not in it: its fields are the save format.

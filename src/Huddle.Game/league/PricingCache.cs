@@ -3,19 +3,26 @@ using Huddle.Game.Model;
 namespace Huddle.Game.Leagues;
 
 /// <summary>
-/// Scratch space of a league's value pricing, and the last sorted position lists with what they
-/// were sorted from: the active players in order, each with his position and the exact bits of
-/// his overall. The lists depend on nothing else, so while those match they are copied, not re-sorted.
+/// Scratch space of a league's value pricing, and its six position lists as last sorted with
+/// what they were sorted from: the active players in order, each with his position and the exact
+/// bits of his overall. The lists depend on nothing else, so while those match they are copied.
 /// </summary>
 internal sealed class PricingCache
 {
     public const int PositionCount = 6;
+
+    // Below this a run is sorted by insertion, as the position-list sort does it.
+    private const int InsertionRun = 16;
 
     private readonly List<IPlayer> pool = new();
     private float[] values = new float[64];
     private IPlayer[] players = [];
     private string[] types = [];
     private int[] overallBits = [];
+    private float[] overalls = [];
+    private int[] positions = [];
+    private int[] order = [];
+    private int[] merge = [];
     private int count = -1;
     private readonly IPlayer[][] sorted = new IPlayer[PositionCount][];
 
@@ -32,7 +39,7 @@ internal sealed class PricingCache
         return values;
     }
 
-    /// <summary>Whether the active players stand exactly as when the remembered lists were sorted.</summary>
+    /// <summary>Whether the active players stand exactly as when the lists were last sorted.</summary>
     public bool Matches(List<IPlayer> active)
     {
         if (active.Count != count)
@@ -50,29 +57,118 @@ internal sealed class PricingCache
         return true;
     }
 
-    /// <summary>Keeps the freshly sorted lists (in position order) and the players they came from.</summary>
-    public void Remember(List<IPlayer> active, List<IPlayer>[] lists)
+    public List<IPlayer> Copy(int position) => new(sorted[position]);
+
+    /// <summary>
+    /// Sorts the active players into the position lists (qb, wr, rb, ol, dl, db) exactly as the
+    /// stable insertion sort of <see cref="League.SortPositionLists"/> orders each list, and
+    /// remembers what they came from.
+    /// </summary>
+    public void Rebuild(List<IPlayer> active)
     {
         count = -1;
         int n = active.Count;
-        if (players.Length < n)
-        {
-            players = new IPlayer[n];
-            types = new string[n];
-            overallBits = new int[n];
-        }
+        Reserve(n);
         Array.Clear(players, n, players.Length - n);
         for (int i = 0; i < n; i++)
         {
             var p = active[i];
             players[i] = p;
             types[i] = p.Type;
-            overallBits[i] = BitConverter.SingleToInt32Bits(p.Overall);
+            overalls[i] = p.Overall;
+            overallBits[i] = BitConverter.SingleToInt32Bits(overalls[i]);
+            positions[i] = Position(p.Type);
         }
         for (int k = 0; k < PositionCount; k++)
-            sorted[k] = lists[k].ToArray();
+        {
+            int m = 0;
+            for (int i = 0; i < n; i++)
+            {
+                if (positions[i] == k)
+                    order[m++] = i;
+            }
+            SortBestFirst(m);
+            var list = new IPlayer[m];
+            for (int i = 0; i < m; i++)
+                list[i] = players[order[i]];
+            sorted[k] = list;
+        }
         count = n;
     }
 
-    public List<IPlayer> Copy(int position) => new(sorted[position]);
+    private static int Position(string? type) => type switch
+    {
+        "qb" => 0,
+        "wr" => 1,
+        "rb" => 2,
+        "ol" => 3,
+        "dl" => 4,
+        "db" => 5,
+        _ => -1,
+    };
+
+    private void Reserve(int n)
+    {
+        if (players.Length >= n)
+            return;
+        players = new IPlayer[n];
+        types = new string[n];
+        overallBits = new int[n];
+        overalls = new float[n];
+        positions = new int[n];
+        order = new int[n];
+        merge = new int[n];
+    }
+
+    /// <summary>
+    /// The insertion sort never moves a player past one rated NaN (no comparison with it holds),
+    /// so those stay where they are and each run between them is sorted on its own, stably,
+    /// highest first.
+    /// </summary>
+    private void SortBestFirst(int m)
+    {
+        int start = 0;
+        for (int i = 0; i <= m; i++)
+        {
+            if (i == m || float.IsNaN(overalls[order[i]]))
+            {
+                SortRun(start, i);
+                start = i + 1;
+            }
+        }
+    }
+
+    // Stable merge sort of order[lo, hi) by overall, highest first; a right-hand player goes
+    // first only when strictly higher, so equal players keep their order.
+    private void SortRun(int lo, int hi)
+    {
+        if (hi - lo <= InsertionRun)
+        {
+            for (int i = lo + 1; i < hi; i++)
+            {
+                int item = order[i];
+                int j = i - 1;
+                while (j >= lo && overalls[order[j]] < overalls[item])
+                {
+                    order[j + 1] = order[j];
+                    j--;
+                }
+                order[j + 1] = item;
+            }
+            return;
+        }
+        int mid = (lo + hi) / 2;
+        SortRun(lo, mid);
+        SortRun(mid, hi);
+        int a = lo;
+        int b = mid;
+        int k = lo;
+        while (a < mid && b < hi)
+            merge[k++] = overalls[order[b]] > overalls[order[a]] ? order[b++] : order[a++];
+        while (a < mid)
+            merge[k++] = order[a++];
+        while (b < hi)
+            merge[k++] = order[b++];
+        Array.Copy(merge, lo, order, lo, hi - lo);
+    }
 }
