@@ -9,10 +9,9 @@ namespace Huddle.Tests.Leagues;
 [Collection(GameStaticsCollection.Name)]
 public class SeasonSoakTests(ITestOutputHelper output)
 {
-    // Each off-season reprices every free agent, and the pool grows for years, so a long run
-    // costs seconds a year in a debug build; HUDDLE_SOAK_YEARS asks for more.
+    // HUDDLE_SOAK_YEARS asks for a longer run; the benchmarks' soak mode runs a thousand.
     private static readonly int Years =
-        int.TryParse(Environment.GetEnvironmentVariable("HUDDLE_SOAK_YEARS"), out int years) && years > 0 ? years : 10;
+        int.TryParse(Environment.GetEnvironmentVariable("HUDDLE_SOAK_YEARS"), out int years) && years > 0 ? years : 30;
 
     [Fact]
     public void Years_of_play_keep_the_league_whole_between_seasons()
