@@ -14,8 +14,8 @@ public partial class League
     /// </summary>
     private void LearnUserPlays(Team user, bool champion)
     {
-        var offense = new List<OPlay?> { BestOPlay(user.OffensivePlays) };
-        var defense = new List<DPlay?> { BestDPlay(user.DefensivePlays) };
+        var offense = new List<OPlay?> { Best(user.OffensivePlays, p => p.YardsPerRun) };
+        var defense = new List<DPlay?> { Best(user.DefensivePlays, p => -p.YardsPerRun) };
         if (champion)
         {
             foreach (var play in user.OffensivePlays)
@@ -66,33 +66,21 @@ public partial class League
         TrimBank(Team.dPlayBank, addedDPlays, addedD, p => p.timesRun, p => -p.YardsPerRun);
     }
 
-    /// <summary>The play with the most yards per run; the first of equal plays; none for an empty book.</summary>
-    private static OPlay? BestOPlay(List<OPlay> plays)
+    /// <summary>
+    /// The play of highest merit; the first of equal plays; none for an empty book. Offence
+    /// rates a play by yards gained per run, defence by yards allowed, negated.
+    /// </summary>
+    private static TPlay? Best<TPlay>(List<TPlay> plays, Func<TPlay, float> merit) where TPlay : class
     {
-        OPlay? best = null;
-        float bestYards = -100000000f;
+        TPlay? best = null;
+        float bestMerit = -100000000f;
         foreach (var play in plays)
         {
-            if (play.YardsPerRun > bestYards)
+            float m = merit(play);
+            if (m > bestMerit)
             {
                 best = play;
-                bestYards = play.YardsPerRun;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>The play allowing the fewest yards per run.</summary>
-    private static DPlay? BestDPlay(List<DPlay> plays)
-    {
-        DPlay? best = null;
-        float bestYards = 100000000f;
-        foreach (var play in plays)
-        {
-            if (play.YardsPerRun < bestYards)
-            {
-                best = play;
-                bestYards = play.YardsPerRun;
+                bestMerit = m;
             }
         }
         return best;
