@@ -43,8 +43,6 @@ public sealed class SpriteDraw : IRenderPass
             c = b.Z.CompareTo(a.Z);
             return c != 0 ? c : a.Sprite.Serial.CompareTo(b.Sprite.Serial);
         });
-        var bg = DrawContext.ToRaylib(camera.Background);
-        Raylib.DrawRectangle(0, 0, context.Letterbox.LogicalWidth, context.Letterbox.LogicalHeight, bg);
         float ppu = camera.PixelsPerUnit;
         float camTurn = camera.Transform.Rotation;
         Rlgl.DrawRenderBatchActive();
