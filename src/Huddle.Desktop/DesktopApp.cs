@@ -1,3 +1,5 @@
+using Huddle.Platform.Particles;
+using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Desktop;
@@ -15,6 +17,8 @@ public static class DesktopApp
     public static Engine CreateEngine()
     {
         var engine = new Engine();
+        SpriteNames.RegisterAll(engine.Sprites);
+        ParticleTemplates.RegisterAll(engine.Templates);
         if (!engine.Screens.IsRegistered(TitleScreen))
             engine.Screens.Register(TitleScreen, PlaceholderTitle.Build);
         return engine;
@@ -24,6 +28,7 @@ public static class DesktopApp
     public static void AddDrawers(SceneRenderer renderer)
     {
         renderer.AddDrawer<PlaceholderTitle>(PlaceholderTitle.Draw);
+        Render.SpriteDraw.Install(renderer);
         renderer.AddPass(new UI.UiRenderPass());
     }
 
@@ -47,6 +52,7 @@ public static class DesktopApp
         try
         {
             AddDrawers(host.Renderer);
+            Audio.RaylibAudio.Attach(engine, host.Audio);
             engine.Screens.Open(start);
         }
         catch

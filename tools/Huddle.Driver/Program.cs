@@ -1,5 +1,6 @@
 using Huddle.Desktop;
 using Huddle.Platform.Core;
+using Huddle.Platform.Physics;
 using Huddle.Platform.UI.Gallery;
 
 namespace Huddle.Driver;
@@ -73,6 +74,7 @@ public static class Program
             engine.CatchCallbackErrors = false;
             // Screens only the driver shows.
             WidgetGallery.Register(engine);
+            engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
         });
         var input = new ScriptedInput();
         int lastFrame = Math.Max(script.LastFrame, options.MinFrames - 1);
