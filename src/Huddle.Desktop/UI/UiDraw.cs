@@ -1,3 +1,4 @@
+using Huddle.Desktop.Render;
 using Huddle.Platform.UI;
 using Raylib_cs;
 using Image = Huddle.Platform.UI.Image;
@@ -55,8 +56,10 @@ public static class UiDraw
             var src = new Rectangle(uv.x * tex.Width, (1f - uv.yMax) * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
             Raylib.DrawTexturePro(tex, src, dest, Vec2.Zero, rotation, color);
         }
-        else
+        else if (image.Sprite is not { } sprite
+            || !ProceduralSprites.TryDraw(sprite.Name, topLeft + size / 2f, size, -rotation, false, image.DrawColor, default, ctx))
         {
+            // Sprites without a file and without a drawing in code show as their tint.
             Raylib.DrawRectanglePro(dest, Vec2.Zero, rotation, color);
         }
     }
