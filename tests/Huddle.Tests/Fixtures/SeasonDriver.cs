@@ -35,26 +35,10 @@ public sealed partial class SeasonDriver
     /// </summary>
     public League NewGame(string difficulty = "medium")
     {
-        var league = new League(1) { difficulty = difficulty };
-        var user = league.teams[0];
-        user.Name = "Huddlers";
-        user.isComputer = false;
-        user.MaxPlays = 20;
-        league.SetRealNamesAndColors();
-        foreach (var team in league.teams)
-            team.ResetDraftPicks();
-        user.RemoveRandomPlayers(3);
-        user.UpdateCapSpace();
-        float f = difficulty switch { "easy" => 1.1f, "medium" => 1.0f, _ => 0.9f };
-        var roster = new List<IPlayer>(user.players);
-        foreach (var p in roster)
-        {
-            p.MakeCrappy(f);
-            p.Age = Rng.Shared.Range(21, 40);
-        }
-        foreach (var p in roster)
-            p.SetContract(false);
-
+        // The holder founds the game; on no scene it opens no screen, so the draft is run here.
+        var main = new Main { nam = "Huddlers", primaryColor = League.Colors["navy"], secondaryColor = League.Colors["tan"] };
+        main.NewGame(difficulty);
+        var league = main.league!;
         RunDraft(league);
         return league;
     }
