@@ -4,69 +4,163 @@ using Huddle.Platform.Core;
 namespace Huddle.Game.Leagues;
 
 /// <summary>
-/// The averages depend only on the active players in order, their positions and their season
-/// figures. When none of these has changed since the last computation and nothing has written
-/// to the table since, the table already holds what a new computation would give.
+/// The averages depend only on the players who take part, in list order, with their positions
+/// and season figures; a player who does not take part adds nothing. When that sequence is
+/// unchanged since the last computation and nothing has written to the table since, the
+/// table already holds what a new computation would give.
 /// </summary>
 public sealed partial class MVPComparer
 {
     private static OrderedMap<string, Stat>? averagedTable;
     private static long averagedTableVersion;
     private static long averagedWrites;
-    private static int averagedCount = -1;
-    private static IPlayer[] averagedPlayers = [];
-    private static string[] averagedTypes = [];
-    private static OrderedMap<string, int>[] averagedSeasons = [];
-    private static long[] averagedSeasonVersions = [];
+    private static Snapshot averaged = new();
+    private static Snapshot spare = new();
 
+    /// <summary>The active players as last averaged: who, position, season figures and whether they took part.</summary>
+    private sealed class Snapshot
+    {
+        public int Count = -1;
+        public IPlayer[] Players = [];
+        public string[] Types = [];
+        public OrderedMap<string, int>[] Seasons = [];
+        public long[] Versions = [];
+        public bool[] Qualified = [];
+
+        public void Reserve(int n)
+        {
+            if (Players.Length >= n)
+                return;
+            int size = Math.Max(n, Players.Length * 2);
+            Players = new IPlayer[size];
+            Types = new string[size];
+            Seasons = new OrderedMap<string, int>[size];
+            Versions = new long[size];
+            Qualified = new bool[size];
+        }
+
+        public void Set(int i, IPlayer p, OrderedMap<string, int> season, bool qualified)
+        {
+            Players[i] = p;
+            Types[i] = p.Type;
+            Seasons[i] = season;
+            Versions[i] = season.Version;
+            Qualified[i] = qualified;
+        }
+
+        public void End(int n)
+        {
+            Array.Clear(Players, n, Players.Length - n);
+            Array.Clear(Seasons, n, Seasons.Length - n);
+            Count = n;
+        }
+    }
+
+    /// <summary>
+    /// Whether the table holds the averages of these players. Where the list differs from the
+    /// snapshot, it walks the two: a remembered player must be unchanged,
+    /// and one not remembered there (new, or moved) must not take part; remembered players who
+    /// did not take part may be gone. Leaves the snapshot describing the current list.
+    /// </summary>
     private static bool AveragesCurrent(List<IPlayer> active)
     {
-        if (averagedCount != active.Count || !ReferenceEquals(averagedTable, stats)
+        if (averaged.Count < 0 || !ReferenceEquals(averagedTable, stats)
             || averagedTableVersion != stats.Version || averagedWrites != Stat.Writes)
         {
             return false;
         }
-        for (int i = 0; i < averagedCount; i++)
+        return Unchanged(active) || OnlyBystandersDiffer(active);
+    }
+
+    private static bool Unchanged(List<IPlayer> active)
+    {
+        var last = averaged;
+        if (active.Count != last.Count)
+            return false;
+        for (int i = 0; i < last.Count; i++)
         {
             var p = active[i];
-            if (!ReferenceEquals(p, averagedPlayers[i]) || !string.Equals(p.Type, averagedTypes[i], StringComparison.Ordinal))
-                return false;
             var season = p.Stats?.StatsSeason;
-            if (season is null || !ReferenceEquals(season, averagedSeasons[i]) || season.Version != averagedSeasonVersions[i])
+            if (!ReferenceEquals(p, last.Players[i]) || !string.Equals(p.Type, last.Types[i], StringComparison.Ordinal)
+                || season is null || !ReferenceEquals(season, last.Seasons[i]) || season.Version != last.Versions[i])
+            {
                 return false;
+            }
         }
         return true;
     }
 
+    private static bool OnlyBystandersDiffer(List<IPlayer> active)
+    {
+        var last = averaged;
+        var next = spare;
+        next.Reserve(active.Count);
+        int j = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var p = active[i];
+            var season = p.Stats?.StatsSeason;
+            if (season is null)
+                return false;
+            while (j < last.Count && !ReferenceEquals(p, last.Players[j]) && !last.Qualified[j])
+                j++;
+            if (j < last.Count && ReferenceEquals(p, last.Players[j]))
+            {
+                if (!string.Equals(p.Type, last.Types[j], StringComparison.Ordinal)
+                    || !ReferenceEquals(season, last.Seasons[j]) || season.Version != last.Versions[j])
+                {
+                    return false;
+                }
+                next.Set(i, p, season, last.Qualified[j]);
+                j++;
+                continue;
+            }
+            if (TakesPart(p) != false)
+                return false;
+            next.Set(i, p, season, false);
+        }
+        for (; j < last.Count; j++)
+        {
+            if (last.Qualified[j])
+                return false;
+        }
+        next.End(active.Count);
+        (averaged, spare) = (next, last);
+        return true;
+    }
+
+    // Null when the figures cannot be read: the full computation then reports it as before.
+    private static bool? TakesPart(IPlayer p)
+    {
+        try
+        {
+            return Qualifies(p);
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
     private static void ForgetAverages()
     {
-        averagedCount = -1;
+        averaged.Count = -1;
         averagedTable = null;
     }
 
+    /// <summary>Called after a full computation, which has read every player's figures without fault.</summary>
     private static void RememberAverages(List<IPlayer> active)
     {
         int n = active.Count;
-        if (averagedPlayers.Length < n)
-        {
-            averagedPlayers = new IPlayer[n];
-            averagedTypes = new string[n];
-            averagedSeasons = new OrderedMap<string, int>[n];
-            averagedSeasonVersions = new long[n];
-        }
-        Array.Clear(averagedPlayers, n, averagedPlayers.Length - n);
-        Array.Clear(averagedSeasons, n, averagedSeasons.Length - n);
+        averaged.Reserve(n);
         for (int i = 0; i < n; i++)
         {
             var p = active[i];
-            averagedPlayers[i] = p;
-            averagedTypes[i] = p.Type;
-            averagedSeasons[i] = p.Stats.StatsSeason;
-            averagedSeasonVersions[i] = p.Stats.StatsSeason.Version;
+            averaged.Set(i, p, p.Stats.StatsSeason, Qualifies(p));
         }
+        averaged.End(n);
         averagedTable = stats;
         averagedTableVersion = stats.Version;
         averagedWrites = Stat.Writes;
-        averagedCount = n;
     }
 }
