@@ -50,7 +50,7 @@ public sealed partial class SaveManager
         var league = read.league;
         if (league is null)
             return FailLoad("the save file holds no league", keep: true);
-        if (Unfit(league) is { } reason)
+        if (SaveCheck.Problem(league) is { } reason)
             return FailLoad("the save file holds a broken league (" + reason + ")");
 
         int[] counters = IdCounters();
@@ -74,16 +74,6 @@ public sealed partial class SaveManager
         LoadError = reason;
         Log.Error("Could not load slot " + currentSave + ": " + reason);
         return false;
-    }
-
-    /// <summary>What the repair and the holder take for granted of a league, or null when it holds.</summary>
-    private static string? Unfit(League league)
-    {
-        if (league.teams.Count == 0)
-            return "no teams";
-        if (!league.teams.Exists(t => !t.isComputer))
-            return "no user team";
-        return null;
     }
 
     private void Repair(SaveData data, League league)

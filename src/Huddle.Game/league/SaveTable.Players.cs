@@ -85,16 +85,16 @@ internal sealed partial class SaveTable
             }
             _ = slot switch
             {
-                "ScoutedPlayer" => c.Ref(slot, scouting.Type, p => p.ScoutedPlayer, (p, v) => p.ScoutedPlayer = v, nullable: true),
+                "ScoutedPlayer" => c.Ref(slot, scouting.Type, p => p.ScoutedPlayer, (p, v) => p.ScoutedPlayer = v),
                 "RandomSeed" => c.Float(slot, p => p.RandomSeed, (p, v) => p.RandomSeed = v),
                 "startYear" => c.Int(slot, p => p.StartYear, (p, v) => p.StartYear = v),
                 "ID" => c.Int(slot, p => p.ID, (p, v) => p.ID = v),
                 "Overall" => c.Float(slot, p => p.Overall, (p, v) => p.Overall = v),
                 "Type" => c.Text(slot, p => p.Type, (p, v) => p.Type = v),
                 "RetiringAge" => c.Int(slot, p => p.RetiringAge, (p, v) => p.RetiringAge = v),
-                "Team" => c.Ref(slot, team.Type, p => p.Team, (p, v) => p.Team = v, nullable: true),
+                "Team" => c.Ref(slot, team.Type, p => p.Team, (p, v) => p.Team = v),
                 "League" => c.Ref(slot, league.Type, p => p.League, (p, v) => p.League = v),
-                "Contract" => c.Ref(slot, contract.Type, p => p.Contract, (p, v) => p.Contract = v, nullable: true),
+                "Contract" => c.Ref(slot, contract.Type, p => p.Contract, (p, v) => p.Contract = v),
                 "Stats" => c.Ref(slot, stats.Type, p => p.Stats, (p, v) => p.Stats = v),
                 "Age" => c.Int(slot, p => p.Age, (p, v) => p.Age = v),
                 "Name" => c.Text(slot, p => p.Name, (p, v) => p.Name = v),

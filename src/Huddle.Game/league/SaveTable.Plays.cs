@@ -35,12 +35,12 @@ internal sealed partial class SaveTable
             .Float("totalYards", p => p.totalYards, (p, v) => p.totalYards = v);
         oInstructions
             .List("sRoute", vector.Type, i => i.sRoute, (i, v) => i.sRoute = v)
-            .Ref("sStartPos", vector.Type, i => i.sStartPos, (i, v) => i.sStartPos = v, nullable: true)
+            .Ref("sStartPos", vector.Type, i => i.sStartPos, (i, v) => i.sStartPos = v)
             .Text("<RouteType>k__BackingField", i => i.RouteType, (i, v) => i.RouteType = v);
         dInstructions
             .List("sRoute", vector.Type, i => i.sRoute, (i, v) => i.sRoute = v)
-            .Ref("sZoneSize", vector.Type, i => i.sZoneSize, (i, v) => i.sZoneSize = v, nullable: true)
-            .Ref("sStartPos", vector.Type, i => i.sStartPos, (i, v) => i.sStartPos = v, nullable: true)
+            .Ref("sZoneSize", vector.Type, i => i.sZoneSize, (i, v) => i.sZoneSize = v)
+            .Ref("sStartPos", vector.Type, i => i.sStartPos, (i, v) => i.sStartPos = v)
             .Text("<CoverageType>k__BackingField", i => i.CoverageType, (i, v) => i.CoverageType = v);
     }
 
@@ -66,9 +66,9 @@ internal sealed partial class SaveTable
             .Text("name", s => s.name, (s, v) => s.name = v)
             .Text("position", s => s.position, (s, v) => s.position = v)
             .Text("team", s => s.team, (s, v) => s.team = v)
-            .Text("type", s => s.type, (s, v) => s.type = v, nullable: true)
-            .Text("statName", s => s.statName, (s, v) => s.statName = v, nullable: true)
-            .Text("color", s => s.color, (s, v) => s.color = v, nullable: true)
+            .Text("type", s => s.type, (s, v) => s.type = v)
+            .Text("statName", s => s.statName, (s, v) => s.statName = v)
+            .Text("color", s => s.color, (s, v) => s.color = v)
             .Int("id", s => s.id, (s, v) => s.id = v)
             .Int("stat", s => s.stat, (s, v) => s.stat = v)
             .Int("year", s => s.year, (s, v) => s.year = v)
@@ -90,7 +90,7 @@ internal sealed partial class SaveTable
         Action<T, Dictionary<string, List<string>>> setStatNames, Func<T, string> label, Action<T, string> setLabel)
         where T : RecordList
     {
-        c.Dictionary("statNames", NrbfTypes.ListOf(NrbfTypes.String), statNames, setStatNames, NoNullItems)
+        c.Dictionary("statNames", NrbfTypes.ListOf(NrbfTypes.String), statNames, setStatNames)
             .Text("label", label, setLabel);
         ListBase(c);
     }

@@ -7,7 +7,7 @@ namespace Huddle.Game.Leagues;
 /// <summary>
 /// The closed table of classes a save file may hold, each with its saved fields in declaration
 /// order under the field's own name. Reading maps records onto these classes only; a record of
-/// any other name, a member of another type or a null where the game needs a value fails the load.
+/// any other name or a member of another type fails the load.
 /// </summary>
 internal sealed partial class SaveTable
 {
@@ -106,17 +106,8 @@ internal sealed partial class SaveTable
         public static readonly SaveTable Table = new();
     }
 
-    private static void NoNullItems<TItem>(string where, List<TItem> list)
-    {
-        foreach (var item in list)
-        {
-            if (item is null)
-                throw new InvalidDataException(where + " holds a null item");
-        }
-    }
-
     private void DeclareRoot() => Root
-        .Ref("league", league.Type, r => r.league, (r, v) => r.league = v, nullable: true)
+        .Ref("league", league.Type, r => r.league, (r, v) => r.league = v)
         .Int("dbID", r => r.dbID, (r, v) => r.dbID = v)
         .Int("dlID", r => r.dlID, (r, v) => r.dlID = v)
         .Int("olID", r => r.olID, (r, v) => r.olID = v)
@@ -129,8 +120,8 @@ internal sealed partial class SaveTable
         .Float("yearlyCapIncrease", l => l.yearlyCapIncrease, (l, v) => l.yearlyCapIncrease = v)
         .Int("tradeDeadline", l => l.tradeDeadline, (l, v) => l.tradeDeadline = v)
         .Ref("recordBook", recordBook.Type, l => l.recordBook, (l, v) => l.recordBook = v, optional: true)
-        .List("completedTutorials", NrbfTypes.String, l => l.completedTutorials, (l, v) => l.completedTutorials = v, nullable: true)
-        .Text("difficulty", l => l.difficulty, (l, v) => l.difficulty = v, nullable: true)
+        .List("completedTutorials", NrbfTypes.String, l => l.completedTutorials, (l, v) => l.completedTutorials = v)
+        .Text("difficulty", l => l.difficulty, (l, v) => l.difficulty = v)
         .List("addedOPlays", oPlay.Type, l => l.addedOPlays, (l, v) => l.addedOPlays = v, optional: true)
         .List("addedDPlays", dPlay.Type, l => l.addedDPlays, (l, v) => l.addedDPlays = v, optional: true)
         .List("teams", team.Type, l => l.teams, (l, v) => l.teams = v)
@@ -140,14 +131,14 @@ internal sealed partial class SaveTable
         .List("draftClass", player, l => l.draftClass, (l, v) => l.draftClass = v)
         .Int("Year", l => l.Year, (l, v) => l.Year = v)
         .Int("Week", l => l.Week, (l, v) => l.Week = v)
-        .List("schedule", NrbfTypes.ListOf(game.Type), l => l.schedule, (l, v) => l.schedule = v, checkItem: NoNullItems)
+        .List("schedule", NrbfTypes.ListOf(game.Type), l => l.schedule, (l, v) => l.schedule = v)
         .List("playoffGames", game.Type, l => l.playoffGames, (l, v) => l.playoffGames = v)
         .Bool("playoffs", l => l.playoffs, (l, v) => l.playoffs = v)
         .Bool("offseason", l => l.offseason, (l, v) => l.offseason = v)
         .List("finalStandingsStrings", NrbfTypes.String, l => l.finalStandingsStrings, (l, v) => l.finalStandingsStrings = v)
         .List("playoffDraftOrder", NrbfTypes.String, l => l.playoffDraftOrder, (l, v) => l.playoffDraftOrder = v)
-        .Ref("reigningChamp", team.Type, l => l.reigningChamp, (l, v) => l.reigningChamp = v, nullable: true)
-        .Ref("mvp", player, l => l.mvp, (l, v) => l.mvp = v, nullable: true)
+        .Ref("reigningChamp", team.Type, l => l.reigningChamp, (l, v) => l.reigningChamp = v)
+        .Ref("mvp", player, l => l.mvp, (l, v) => l.mvp = v)
         .Float("throwTips", l => l.throwTips, (l, v) => l.throwTips = v)
         .Float("jukeTips", l => l.jukeTips, (l, v) => l.jukeTips = v)
         .Float("swipeTips", l => l.swipeTips, (l, v) => l.swipeTips = v)
@@ -160,8 +151,8 @@ internal sealed partial class SaveTable
         .Int("NumDPlays", t => t.NumDPlays, (t, v) => t.NumDPlays = v)
         .List("players", player, t => t.players, (t, v) => t.players = v)
         .List("draftPicks", draftPick.Type, t => t.draftPicks, (t, v) => t.draftPicks = v)
-        .Ref("primaryC", color.Type, t => SaveFields.PrimaryC(t), (t, v) => SaveFields.PrimaryC(t) = v, nullable: true)
-        .Ref("secondaryC", color.Type, t => SaveFields.SecondaryC(t), (t, v) => SaveFields.SecondaryC(t) = v, nullable: true)
+        .Ref("primaryC", color.Type, t => SaveFields.PrimaryC(t), (t, v) => SaveFields.PrimaryC(t) = v)
+        .Ref("secondaryC", color.Type, t => SaveFields.SecondaryC(t), (t, v) => SaveFields.SecondaryC(t) = v)
         .Text("Name", t => t.Name, (t, v) => t.Name = v)
         .Ref("League", league.Type, t => t.League, (t, v) => t.League = v)
         .Int("ID", t => t.ID, (t, v) => t.ID = v)
@@ -196,10 +187,10 @@ internal sealed partial class SaveTable
             .Map("StatsTotal", NrbfTypes.String, NrbfTypes.Int32, s => s.StatsTotal, (s, v) => s.StatsTotal = v)
             .List("keys", NrbfTypes.String, s => SaveFields.Keys(s), (s, v) => SaveFields.Keys(s) = v);
         game
-            .Ref("Home", team.Type, g => g.Home, (g, v) => g.Home = v, nullable: true)
-            .Ref("Away", team.Type, g => g.Away, (g, v) => g.Away = v, nullable: true)
-            .Text("HomeName", g => g.HomeName, (g, v) => g.HomeName = v, nullable: true)
-            .Text("AwayName", g => g.AwayName, (g, v) => g.AwayName = v, nullable: true)
+            .Ref("Home", team.Type, g => g.Home, (g, v) => g.Home = v)
+            .Ref("Away", team.Type, g => g.Away, (g, v) => g.Away = v)
+            .Text("HomeName", g => g.HomeName, (g, v) => g.HomeName = v)
+            .Text("AwayName", g => g.AwayName, (g, v) => g.AwayName = v)
             .Bool("isBye", g => g.isBye, (g, v) => g.isBye = v)
             .Bool("HasBeenPlayed", g => g.HasBeenPlayed, (g, v) => g.HasBeenPlayed = v)
             .Int("HomeScore", g => g.HomeScore, (g, v) => g.HomeScore = v)

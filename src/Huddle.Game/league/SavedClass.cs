@@ -5,8 +5,8 @@ namespace Huddle.Game.Leagues;
 
 /// <summary>
 /// Declares one class of the save table: each member goes to the record format and to the list
-/// tools walk. A member the model never leaves null is refused as null on reading (and so are
-/// null items of its collections), so a loaded graph holds no hole the game would trip over.
+/// of members that tools walk. Only an optional member may be missing from a file; it then keeps
+/// the empty instance's null.
 /// </summary>
 internal sealed class SavedClass<T> : ISavedClass
     where T : class
@@ -41,37 +41,23 @@ internal sealed class SavedClass<T> : ISavedClass
         return Note(name, o => get(o));
     }
 
-    public SavedClass<T> Text(string name, Func<T, string?> get, Action<T, string> set, bool nullable = false)
+    public SavedClass<T> Text(string name, Func<T, string?> get, Action<T, string> set)
     {
-        Type.String(name, get, (t, v) => set(t, Checked(name, v, nullable)!));
+        Type.String(name, get, (t, v) => set(t, v!));
         return Note(name, get);
     }
 
-    public SavedClass<T> Ref<TValue>(string name, NrbfType<TValue> type, Func<T, TValue?> get, Action<T, TValue> set,
-        bool nullable = false, bool optional = false)
+    public SavedClass<T> Ref<TValue>(string name, NrbfType<TValue> type, Func<T, TValue?> get, Action<T, TValue> set, bool optional = false)
         where TValue : class
     {
-        Type.Member(name, type, get, (t, v) => set(t, Checked(name, v, nullable || optional)!), optional);
+        Type.Member(name, type, get, (t, v) => set(t, v!), optional);
         return Note(name, get);
     }
 
-    /// <summary>A list member; <paramref name="checkItem"/> looks into items that are collections themselves.</summary>
     public SavedClass<T> List<TItem>(string name, NrbfType<TItem> item, Func<T, List<TItem>?> get, Action<T, List<TItem>> set,
-        bool nullable = false, bool optional = false, Action<string, TItem>? checkItem = null)
+        bool optional = false)
     {
-        Type.Member(name, NrbfTypes.ListOf(item), get, (t, v) =>
-        {
-            var list = Checked(name, v, nullable || optional);
-            if (list is not null)
-            {
-                foreach (var entry in list)
-                {
-                    Checked(name, entry, false);
-                    checkItem?.Invoke(Name + "." + name, entry);
-                }
-            }
-            set(t, list!);
-        }, optional);
+        Type.Member(name, NrbfTypes.ListOf(item), get, (t, v) => set(t, v!), optional);
         return Note(name, get);
     }
 
@@ -79,26 +65,14 @@ internal sealed class SavedClass<T> : ISavedClass
         Func<T, OrderedMap<TKey, TValue>?> get, Action<T, OrderedMap<TKey, TValue>> set)
         where TKey : notnull
     {
-        Type.Member(name, NrbfTypes.OrderedMapOf(key, value), get, (t, v) =>
-        {
-            var map = Checked(name, v, false)!;
-            foreach (var entry in map)
-                Checked(name, entry.Value, false);
-            set(t, map);
-        });
+        Type.Member(name, NrbfTypes.OrderedMapOf(key, value), get, (t, v) => set(t, v!));
         return Note(name, get);
     }
 
     public SavedClass<T> Dictionary<TValue>(string name, NrbfType<TValue> value, Func<T, Dictionary<string, TValue>?> get,
-        Action<T, Dictionary<string, TValue>> set, Action<string, TValue>? checkValue = null)
+        Action<T, Dictionary<string, TValue>> set)
     {
-        Type.Member(name, NrbfTypes.DictionaryOf(NrbfTypes.String, value), get, (t, v) =>
-        {
-            var map = Checked(name, v, false)!;
-            foreach (var entry in map)
-                checkValue?.Invoke(Name + "." + name, Checked(name, entry.Value, false)!);
-            set(t, map);
-        });
+        Type.Member(name, NrbfTypes.DictionaryOf(NrbfTypes.String, value), get, (t, v) => set(t, v!));
         return Note(name, get);
     }
 
@@ -106,12 +80,5 @@ internal sealed class SavedClass<T> : ISavedClass
     {
         members.Add(new SavedMember(name, o => get((T)o)));
         return this;
-    }
-
-    private TValue? Checked<TValue>(string name, TValue? value, bool nullable)
-    {
-        if (value is null && !nullable)
-            throw new InvalidDataException(Name + "." + name + " holds a null");
-        return value;
     }
 }

@@ -145,7 +145,7 @@ public sealed class SaveRobustnessTests : IDisposable
         Assert.True(rig.Save(league));
 
         AssertFails(File.ReadAllBytes(rig.SlotFile));
-        Assert.Contains("Stats", rig.Saves.LoadError);
+        Assert.Contains("statistics", rig.Saves.LoadError);
     }
 
     private static int IndexOfRecord(byte[] bytes, byte record, byte[] after)
