@@ -18,7 +18,8 @@ public sealed partial class Main : Component
     public const int MaxNameLength = 16;
 
     private const int MinNameLength = 3;
-    private const int UserMaxPlays = 20;
+    /// <summary>Playbook size of the user's team, given at a new game and again at every load.</summary>
+    internal const int UserMaxPlays = 20;
     private const int RemovedUserPlayers = 3;
 
     public League? league;

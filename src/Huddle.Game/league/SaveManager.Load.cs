@@ -5,9 +5,6 @@ namespace Huddle.Game.Leagues;
 
 public sealed partial class SaveManager
 {
-    /// <summary>Added to the user's team on a load, as a new game does.</summary>
-    private const int UserMaxPlays = 20;
-
     /// <summary>
     /// Reads the current slot into <see cref="savedData"/> and repairs its league. A slot without a
     /// file changes nothing. A file that cannot be read, or holds no league of this game, leaves
@@ -94,7 +91,7 @@ public sealed partial class SaveManager
                 p.League = league;
             }
             if (!team.isComputer)
-                team.MaxPlays = UserMaxPlays;
+                team.MaxPlays = Main.UserMaxPlays;
         }
         foreach (var p in league.freeAgents)
             p.League = league;
