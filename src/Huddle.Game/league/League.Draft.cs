@@ -24,10 +24,13 @@ public partial class League
         }
         foreach (var p in draftClass)
             p.MakeDraftGuyCrappy(ProspectWeakening);
-        foreach (var p in draftClass)
+        using (BeginPricingPass())
         {
-            p.SetContract(false);
-            p.Contract = new Contract(RookieYears, Math.Max(Contract.MinimumSalary, RookieShareOfAsking * p.Contract!.MoneyPerYear()));
+            foreach (var p in draftClass)
+            {
+                p.SetContract(false);
+                p.Contract = new Contract(RookieYears, Math.Max(Contract.MinimumSalary, RookieShareOfAsking * p.Contract!.MoneyPerYear()));
+            }
         }
     }
 

@@ -71,8 +71,11 @@ public partial class League
         }
 
         UpdatePlayerLists();
-        foreach (var p in activePlayers)
-            p.SetContract(false);
+        using (BeginPricingPass())
+        {
+            foreach (var p in activePlayers)
+                p.SetContract(false);
+        }
         foreach (var team in teams)
             team.UpdateCapSpace();
         GenerateSchedule();

@@ -39,14 +39,18 @@ public partial class League
             team.UpdateCapSpace();
         }
 
-        // After the ageing, so the asking prices see every team's pending players.
-        foreach (var p in freeAgents)
-            p.AdvanceContractYear();
-        foreach (var team in teams)
+        // After the ageing, so the asking prices see every team's pending players. Asking
+        // changes contracts and caps only, so the ranks are valued once for the whole run.
+        using (BeginPricingPass())
         {
-            foreach (var p in team.players)
+            foreach (var p in freeAgents)
                 p.AdvanceContractYear();
-            team.UpdateCapSpace();
+            foreach (var team in teams)
+            {
+                foreach (var p in team.players)
+                    p.AdvanceContractYear();
+                team.UpdateCapSpace();
+            }
         }
 
         for (int i = 0; i < activePlayers.Count;)

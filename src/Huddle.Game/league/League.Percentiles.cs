@@ -11,7 +11,7 @@ public sealed partial class League
     {
         // The three ranks read the league and change none of it, so one rebuild of the
         // position lists leaves them as three would.
-        UpdatePlayerLists();
+        RebuildListsForRank();
         float market = MarketRank(p);
         float overall = OverallRank(p);
         float mvpScore = MVPScoreRank(p, true);
@@ -21,73 +21,124 @@ public sealed partial class League
     /// <summary>Rank by overall among the players on the market at p's position: run-out contracts, free agents, prospects.</summary>
     public float FreeAgentPercentile(IPlayer p)
     {
-        UpdatePlayerLists();
+        RebuildListsForRank();
         return MarketRank(p);
     }
 
     /// <summary>Rank by overall among every player at p's position; 0 below an overall of 50.</summary>
     public float OverallPercentile(IPlayer p)
     {
-        UpdatePlayerLists();
+        RebuildListsForRank();
         return OverallRank(p);
     }
 
     /// <summary>Rank by MVP score among the rostered players at p's position (and the free agents when asked); 0 below an overall of 50.</summary>
     public float MVPScorePercentile(IPlayer p, bool includeFreeAgents)
     {
-        UpdatePlayerLists();
+        RebuildListsForRank();
         return MVPScoreRank(p, includeFreeAgents);
     }
 
-    private float MarketRank(IPlayer p)
+    /// <summary>Opens a run of contract pricing that changes nothing but contracts; see <see cref="PricingPass"/>.</summary>
+    internal PricingPass BeginPricingPass() => new(Pricing);
+
+    // Every rank first rebuilds the position lists. Within a pricing pass nothing they are
+    // made from changes, so the first rebuild stands for the rest.
+    private void RebuildListsForRank()
+    {
+        var cache = Pricing;
+        if (cache.InPass)
+        {
+            cache.GuardPass(this);
+            if (cache.PassListsBuilt)
+                return;
+            cache.PassListsBuilt = true;
+        }
+        UpdatePlayerLists();
+    }
+
+    private float MarketRank(IPlayer p) => OverallRankIn(PricingCache.Pool.Market, p);
+
+    private float OverallRank(IPlayer p) => p.Overall < 50f ? 0f : OverallRankIn(PricingCache.Pool.Overall, p);
+
+    private List<IPlayer> MarketPool(string type)
     {
         var pool = Pricing.EmptyPool();
         foreach (var team in teams)
         {
             foreach (var q in team.players)
             {
-                if (q.Type == p.Type && q.Team is not null && team.pendingPlayers.Contains(q))
+                if (q.Type == type && q.Team is not null && team.pendingPlayers.Contains(q))
                     pool.Add(q);
             }
         }
-        AddOfType(pool, freeAgents, p.Type, false);
-        AddOfType(pool, draftClass, p.Type, true);
-        return OverallRankIn(pool, p.Overall);
+        AddOfType(pool, freeAgents, type, false);
+        AddOfType(pool, draftClass, type, true);
+        return pool;
     }
 
-    private float OverallRank(IPlayer p)
+    private List<IPlayer> OverallPool(string type)
     {
-        if (p.Overall < 50f)
-            return 0f;
-        var pool = RosteredOfType(p.Type, Pricing.EmptyPool());
-        AddOfType(pool, freeAgents, p.Type, false);
-        AddOfType(pool, draftClass, p.Type, true);
-        return OverallRankIn(pool, p.Overall);
+        var pool = RosteredOfType(type, Pricing.EmptyPool());
+        AddOfType(pool, freeAgents, type, false);
+        AddOfType(pool, draftClass, type, true);
+        return pool;
+    }
+
+    /// <summary>
+    /// The rank rule over an overall-sorted pool, without the sort: the first player equal to
+    /// the value stands behind exactly those who rate higher (an unrated NaN sorts last).
+    /// </summary>
+    private float OverallRankIn(PricingCache.Pool kind, IPlayer p)
+    {
+        var cache = Pricing;
+        bool keep = cache.InPass && p.Type is not null;
+        if (keep && cache.PassValuesOf(kind, p.Type!, default) is { } kept)
+            return RankAmong(kept, kept.Length, p.Overall);
+        var pool = kind == PricingCache.Pool.Market ? MarketPool(p.Type!) : OverallPool(p.Type!);
+        var overalls = cache.Values(pool.Count);
+        for (int i = 0; i < pool.Count; i++)
+            overalls[i] = pool[i].Overall;
+        if (keep)
+            cache.KeepPassValues(kind, p.Type!, overalls, pool.Count, default);
+        return RankAmong(overalls, pool.Count, p.Overall);
     }
 
     private float MVPScoreRank(IPlayer p, bool includeFreeAgents)
     {
         if (p.Overall < 50f)
             return 0f;
-        var pool = RosteredOfType(p.Type, Pricing.EmptyPool());
+        var cache = Pricing;
+        var kind = includeFreeAgents ? PricingCache.Pool.MVPWithFreeAgents : PricingCache.Pool.MVPRostered;
+        bool keep = cache.InPass && p.Type is not null;
+        if (keep && cache.PassValuesOf(kind, p.Type!, MVPComparer.CurrentTable) is { } kept)
+            return RankAmong(kept, kept.Length, MVPComparer.MVPScore(p));
+        var pool = RosteredOfType(p.Type!, cache.EmptyPool());
         if (includeFreeAgents)
-            AddOfType(pool, freeAgents, p.Type, false);
-        if (pool.Count < 2)
-            return RankPercentile(pool, MVPComparer.MVPScore(p), MVPComparer.MVPScore);
-        if (!OneLeague(pool, out var home))
+            AddOfType(pool, freeAgents, p.Type!, false);
+        League? home = null;
+        if (pool.Count >= 2 && !OneLeague(pool, out home))
             return SortedMVPRank(pool, p);
         try
         {
-            // What a new comparer does at its first comparison: in a league past year 0 it
-            // recomputes the averages once, and every comparison after it reads that table.
-            if (home is not null && home.Year != 0)
+            // What a new comparer does at its first comparison (a sort of two or more): in a
+            // league past year 0 it recomputes the averages, and every comparison after it reads
+            // that table. Within a pass the recomputation would give the same table again.
+            if (pool.Count >= 2 && home is not null && home.Year != 0
+                && !(keep && cache.PassAveraged is var (league, table) && league == home && table == MVPComparer.CurrentTable))
+            {
                 new MVPComparer().SetLeagueAverages(home);
-            var scores = Pricing.Values(pool.Count);
+                if (keep)
+                    cache.PassAveraged = (home, MVPComparer.CurrentTable);
+            }
+            var scores = cache.Values(pool.Count);
             for (int i = 0; i < pool.Count; i++)
                 scores[i] = MVPComparer.MVPScore(pool[i]);
+            if (keep)
+                cache.KeepPassValues(kind, p.Type!, scores, pool.Count, MVPComparer.CurrentTable);
             return RankAmong(scores, pool.Count, MVPComparer.MVPScore(p));
         }
-        catch (Exception)
+        catch (Exception) when (pool.Count >= 2)
         {
             // Figures that cannot be read: the sort reports the failure as it always has.
             return SortedMVPRank(pool, p);
@@ -110,18 +161,6 @@ public sealed partial class League
                 return false;
         }
         return true;
-    }
-
-    /// <summary>
-    /// The rank rule over an overall-sorted pool, without the sort: the first player equal to
-    /// the value stands behind exactly those who rate higher (an unrated NaN sorts last).
-    /// </summary>
-    private float OverallRankIn(List<IPlayer> pool, float value)
-    {
-        var overalls = Pricing.Values(pool.Count);
-        for (int i = 0; i < pool.Count; i++)
-            overalls[i] = pool[i].Overall;
-        return RankAmong(overalls, pool.Count, value);
     }
 
     private static float RankAmong(float[] values, int count, float value)

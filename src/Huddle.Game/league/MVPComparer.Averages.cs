@@ -11,6 +11,11 @@ namespace Huddle.Game.Leagues;
 /// </summary>
 public sealed partial class MVPComparer
 {
+    /// <summary>Which table, and how often it and its entries had been written: equal states hold equal figures.</summary>
+    internal readonly record struct TableState(object? Table, long Version, long Writes);
+
+    internal static TableState CurrentTable => new(stats, stats.Version, Stat.Writes);
+
     private static OrderedMap<string, Stat>? averagedTable;
     private static long averagedTableVersion;
     private static long averagedWrites;

@@ -26,6 +26,77 @@ internal sealed class PricingCache
     private int count = -1;
     private readonly IPlayer[][] sorted = new IPlayer[PositionCount][];
 
+    /// <summary>The pools a pass values once per position.</summary>
+    public enum Pool
+    {
+        Market,
+        Overall,
+        MVPWithFreeAgents,
+        MVPRostered,
+    }
+
+    private int passDepth;
+    private int passActive;
+    private int passFreeAgents;
+    private int passProspects;
+    private readonly Dictionary<string, PassValues>[] passValues = [new(), new(), new(), new()];
+
+    /// <summary>A pool's values in pool order, with the averages table they were scored under.</summary>
+    private sealed record PassValues(float[] Values, MVPComparer.TableState Table);
+
+    public bool InPass => passDepth > 0;
+
+    /// <summary>Set once a rank in the pass has rebuilt the position lists.</summary>
+    public bool PassListsBuilt { get; set; }
+
+    /// <summary>The league and table state of the last recomputation of the averages in this pass.</summary>
+    public (League League, MVPComparer.TableState Table)? PassAveraged { get; set; }
+
+    public void OpenPass()
+    {
+        if (passDepth++ == 0)
+            ClearPass();
+    }
+
+    public void ClosePass()
+    {
+        if (--passDepth == 0)
+            ClearPass();
+    }
+
+    private void ClearPass()
+    {
+        foreach (var byType in passValues)
+            byType.Clear();
+        PassListsBuilt = false;
+        PassAveraged = null;
+        passActive = passFreeAgents = passProspects = -1;
+    }
+
+    /// <summary>
+    /// A pass whose league gained or lost players was not kept to its word: everything kept is
+    /// dropped, and the lists and pools are made anew.
+    /// </summary>
+    public void GuardPass(League league)
+    {
+        if (league.activePlayers.Count == passActive && league.freeAgents.Count == passFreeAgents
+            && league.draftClass.Count == passProspects)
+        {
+            return;
+        }
+        ClearPass();
+        passActive = league.activePlayers.Count;
+        passFreeAgents = league.freeAgents.Count;
+        passProspects = league.draftClass.Count;
+    }
+
+    /// <summary>The pool's values kept in this pass under this averages table, or null.</summary>
+    public float[]? PassValuesOf(Pool pool, string type, MVPComparer.TableState table) =>
+        passValues[(int)pool].TryGetValue(type, out var kept) && kept.Table == table ? kept.Values : null;
+
+    public void KeepPassValues(Pool pool, string type, float[] values, int count, MVPComparer.TableState table) =>
+        passValues[(int)pool][type] = new PassValues(values.AsSpan(0, count).ToArray(), table);
+
     public List<IPlayer> EmptyPool()
     {
         pool.Clear();

@@ -77,6 +77,53 @@ public class PricingFingerprintTests
         Assert.Equal(SeasonPrints, prints);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_pricing_pass_prices_exactly_as_single_calls(int seed)
+    {
+        string Run(bool pass)
+        {
+            var league = LeagueFixture.Found(200 + seed);
+            var print = new Fingerprint();
+            Season(league, seed);
+            var team = league.teams[2];
+            using (pass ? league.BeginPricingPass() : null)
+            {
+                foreach (var p in league.activePlayers)
+                {
+                    p.SetContract(false);
+                    team.UpdateCapSpace();
+                    AddRanks(print, league, p);
+                }
+            }
+            using (pass ? league.BeginPricingPass() : null)
+            {
+                foreach (var p in league.activePlayers.Take(40))
+                    AddRanks(print, league, p);
+                Foreigner(print, league);
+                foreach (var p in league.activePlayers.Take(40))
+                    AddRanks(print, league, p);
+                // Broken word: the table is written mid-pass, and the ranks recompute it as before.
+                MVPComparer.stats["qbYards"].Mean = 3f;
+                foreach (var p in league.activePlayers.Where(p => p.Type == "qb"))
+                    AddRanks(print, league, p);
+                // Broken word: a player joins mid-pass, and the pass values anew.
+                var late = Prospect(league, "wr");
+                league.draftClass.Add(late);
+                league.activePlayers.Add(late);
+                foreach (var p in league.activePlayers.Where(p => p.Type == "wr"))
+                    AddRanks(print, league, p);
+            }
+            AddContractsAndCaps(print, league);
+            AddAftermath(print, league);
+            return print.ToString();
+        }
+
+        Assert.Equal(Run(false), Run(true));
+    }
+
     [Fact]
     public void A_rank_call_hands_out_new_position_lists_and_leaves_the_old_ones_alone()
     {
