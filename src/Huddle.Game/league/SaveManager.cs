@@ -55,8 +55,7 @@ public sealed partial class SaveManager : Component
             var tutorials = FindTutorials();
             if (tutorials is not null)
                 league.completedTutorials = tutorials.completedTutorials;
-            KeepBestFreeAgents(league);
-            league.FillMinimumFAPositions();
+            TrimFreeAgents(league);
             var user = league.teams.FindLast(t => !t.isComputer);
             var (primary, secondary) = ColorNames(user);
             savedData!.dbID = DefensiveBack.idCount;
@@ -85,6 +84,16 @@ public sealed partial class SaveManager : Component
         SaveError = reason;
         Log.Error("Could not save slot " + currentSave + ": " + reason);
         return false;
+    }
+
+    /// <summary>
+    /// What every save does to the league in play: the free agents are cut to the 32 best, then
+    /// weak veterans fill each position up to its minimum.
+    /// </summary>
+    public static void TrimFreeAgents(League league)
+    {
+        KeepBestFreeAgents(league);
+        league.FillMinimumFAPositions();
     }
 
     /// <summary>Sorts the free agents best first and drops all past the 32nd from the league's lists.</summary>

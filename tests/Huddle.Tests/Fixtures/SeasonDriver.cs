@@ -47,6 +47,8 @@ public sealed partial class SeasonDriver
     public void PlayYear(League league)
     {
         PlaySeason(league);
+        // The champion screen hands over to the off-season home screen before free agency.
+        OpenHome(league);
         RunFreeAgency(league);
         RunDraft(league);
     }
@@ -68,6 +70,8 @@ public sealed partial class SeasonDriver
     /// </summary>
     public static void OpenHome(League league)
     {
+        // The home screen saves each time it opens, and a save trims the free agents.
+        SaveManager.TrimFreeAgents(league);
         var user = UserTeam(league);
         if (Team.oPlayBank.Count == 0)
         {
