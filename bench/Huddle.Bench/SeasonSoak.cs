@@ -23,7 +23,13 @@ internal static class SeasonSoak
 
         int logged = 0;
         Log.EchoToConsole = false;
-        using var sink = Log.AddSink((_, _) => logged++);
+        var kinds = new Dictionary<string, int>();
+        using var sink = Log.AddSink((_, line) =>
+        {
+            logged++;
+            string key = line.Length > 40 ? line[..40] : line;
+            kinds[key] = kinds.GetValueOrDefault(key) + 1;
+        });
 
         var driver = new SeasonDriver(seed);
         League league = driver.NewGame("medium");
@@ -55,6 +61,8 @@ internal static class SeasonSoak
         var sorted = times.OrderBy(t => t).ToList();
         Console.WriteLine($"{years} years: mean {times.Average():0.0} ms, median {sorted[sorted.Count / 2]:0.0} ms, max {sorted[^1]:0.0} ms; " +
             $"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0} MiB; years with violations {failures}; log lines {logged}");
+        foreach (var (k, n) in kinds.OrderByDescending(kv => kv.Value).Take(5))
+            Console.WriteLine($"  {n,7} × {k}");
         return failures == 0 ? 0 : 1;
     }
 }
