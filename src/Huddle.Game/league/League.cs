@@ -72,8 +72,7 @@ public sealed partial class League
         // The same lists as filling each from the active players in order and sorting it
         // with SortPositionLists; re-sorted only when a player, position or overall changed.
         var cache = Pricing;
-        if (!cache.Matches(activePlayers))
-            cache.Rebuild(activePlayers);
+        cache.Update(activePlayers);
         quarterbacks = cache.Copy(0);
         wideReceivers = cache.Copy(1);
         runningbacks = cache.Copy(2);

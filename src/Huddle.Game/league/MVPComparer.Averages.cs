@@ -37,11 +37,11 @@ public sealed partial class MVPComparer
             if (Players.Length >= n)
                 return;
             int size = Math.Max(n, Players.Length * 2);
-            Players = new IPlayer[size];
-            Types = new string[size];
-            Seasons = new OrderedMap<string, int>[size];
-            Versions = new long[size];
-            Qualified = new bool[size];
+            Array.Resize(ref Players, size);
+            Array.Resize(ref Types, size);
+            Array.Resize(ref Seasons, size);
+            Array.Resize(ref Versions, size);
+            Array.Resize(ref Qualified, size);
         }
 
         public void Set(int i, IPlayer p, OrderedMap<string, int> season, bool qualified)
@@ -74,14 +74,15 @@ public sealed partial class MVPComparer
         {
             return false;
         }
-        return Unchanged(active) || OnlyBystandersDiffer(active);
+        if (active.Count >= averaged.Count && SamePrefix(active))
+            return active.Count == averaged.Count || BystandersAppended(active);
+        return OnlyBystandersDiffer(active);
     }
 
-    private static bool Unchanged(List<IPlayer> active)
+    // Whether the active players begin with the remembered ones, each unchanged.
+    private static bool SamePrefix(List<IPlayer> active)
     {
         var last = averaged;
-        if (active.Count != last.Count)
-            return false;
         for (int i = 0; i < last.Count; i++)
         {
             var p = active[i];
@@ -92,6 +93,22 @@ public sealed partial class MVPComparer
                 return false;
             }
         }
+        return true;
+    }
+
+    // Players added at the end, such as new prospects, who take no part.
+    private static bool BystandersAppended(List<IPlayer> active)
+    {
+        var last = averaged;
+        for (int i = last.Count; i < active.Count; i++)
+        {
+            if (active[i].Stats?.StatsSeason is null || TakesPart(active[i]) != false)
+                return false;
+        }
+        last.Reserve(active.Count);
+        for (int i = last.Count; i < active.Count; i++)
+            last.Set(i, active[i], active[i].Stats.StatsSeason, false);
+        last.End(active.Count);
         return true;
     }
 

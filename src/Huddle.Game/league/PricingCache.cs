@@ -3,9 +3,9 @@ using Huddle.Game.Model;
 namespace Huddle.Game.Leagues;
 
 /// <summary>
-/// Scratch space of a league's value pricing, and its six position lists as last sorted with
-/// what they were sorted from: the active players in order, each with his position and the exact
-/// bits of his overall. The lists depend on nothing else, so while those match they are copied.
+/// Scratch space of a league's value pricing, its pricing pass, and its six position lists as
+/// last sorted with what they were sorted from: the active players in order, each with his
+/// position and the exact bits of his overall. The lists depend on nothing else.
 /// </summary>
 internal sealed class PricingCache
 {
@@ -24,7 +24,8 @@ internal sealed class PricingCache
     private int[] order = [];
     private int[] merge = [];
     private int count = -1;
-    private readonly IPlayer[][] sorted = new IPlayer[PositionCount][];
+    private readonly List<IPlayer>[] sorted = [new(), new(), new(), new(), new(), new()];
+    private readonly List<float>[] sortedOveralls = [new(), new(), new(), new(), new(), new()];
 
     /// <summary>The pools a pass values once per position.</summary>
     public enum Pool
@@ -110,11 +111,25 @@ internal sealed class PricingCache
         return values;
     }
 
-    /// <summary>Whether the active players stand exactly as when the lists were last sorted.</summary>
-    public bool Matches(List<IPlayer> active)
+    /// <summary>
+    /// Brings the position lists (qb, wr, rb, ol, dl, db) up to the active players: kept while
+    /// they stand as when last sorted, extended for players added at the end, else sorted anew.
+    /// Either way they are what the stable insertion sort of <see cref="League.SortPositionLists"/>
+    /// makes of each position's players in list order.
+    /// </summary>
+    public void Update(List<IPlayer> active)
     {
-        if (active.Count != count)
-            return false;
+        if (count < 0 || active.Count < count || !SamePrefix(active))
+            Rebuild(active);
+        else if (active.Count > count)
+            Append(active);
+    }
+
+    public List<IPlayer> Copy(int position) => new(sorted[position]);
+
+    // Whether the active players begin with the remembered ones, each at his position and overall.
+    private bool SamePrefix(List<IPlayer> active)
+    {
         for (int i = 0; i < count; i++)
         {
             var p = active[i];
@@ -128,28 +143,49 @@ internal sealed class PricingCache
         return true;
     }
 
-    public List<IPlayer> Copy(int position) => new(sorted[position]);
+    // The insertion sort has already ordered the earlier players of each list; each player
+    // added at the end takes one more step of it: he moves ahead of every player of his list
+    // rated strictly lower, from the back, and stops behind the first that is not.
+    private void Append(List<IPlayer> active)
+    {
+        int n = active.Count;
+        int first = count;
+        count = -1;
+        Reserve(n);
+        for (int i = first; i < n; i++)
+        {
+            Remember(i, active[i]);
+            int k = positions[i];
+            if (k < 0)
+                continue;
+            var list = sorted[k];
+            var rated = sortedOveralls[k];
+            int j = list.Count - 1;
+            while (j >= 0 && rated[j] < overalls[i])
+                j--;
+            list.Insert(j + 1, players[i]);
+            rated.Insert(j + 1, overalls[i]);
+        }
+        count = n;
+    }
 
-    /// <summary>
-    /// Sorts the active players into the position lists (qb, wr, rb, ol, dl, db) exactly as the
-    /// stable insertion sort of <see cref="League.SortPositionLists"/> orders each list, and
-    /// remembers what they came from.
-    /// </summary>
-    public void Rebuild(List<IPlayer> active)
+    private void Remember(int i, IPlayer p)
+    {
+        players[i] = p;
+        types[i] = p.Type;
+        overalls[i] = p.Overall;
+        overallBits[i] = BitConverter.SingleToInt32Bits(overalls[i]);
+        positions[i] = Position(p.Type);
+    }
+
+    private void Rebuild(List<IPlayer> active)
     {
         count = -1;
         int n = active.Count;
         Reserve(n);
         Array.Clear(players, n, players.Length - n);
         for (int i = 0; i < n; i++)
-        {
-            var p = active[i];
-            players[i] = p;
-            types[i] = p.Type;
-            overalls[i] = p.Overall;
-            overallBits[i] = BitConverter.SingleToInt32Bits(overalls[i]);
-            positions[i] = Position(p.Type);
-        }
+            Remember(i, active[i]);
         for (int k = 0; k < PositionCount; k++)
         {
             int m = 0;
@@ -159,10 +195,15 @@ internal sealed class PricingCache
                     order[m++] = i;
             }
             SortBestFirst(m);
-            var list = new IPlayer[m];
+            var list = sorted[k];
+            var rated = sortedOveralls[k];
+            list.Clear();
+            rated.Clear();
             for (int i = 0; i < m; i++)
-                list[i] = players[order[i]];
-            sorted[k] = list;
+            {
+                list.Add(players[order[i]]);
+                rated.Add(overalls[order[i]]);
+            }
         }
         count = n;
     }
@@ -182,13 +223,14 @@ internal sealed class PricingCache
     {
         if (players.Length >= n)
             return;
-        players = new IPlayer[n];
-        types = new string[n];
-        overallBits = new int[n];
-        overalls = new float[n];
-        positions = new int[n];
-        order = new int[n];
-        merge = new int[n];
+        int size = Math.Max(n, players.Length * 2);
+        Array.Resize(ref players, size);
+        Array.Resize(ref types, size);
+        Array.Resize(ref overallBits, size);
+        Array.Resize(ref overalls, size);
+        Array.Resize(ref positions, size);
+        order = new int[size];
+        merge = new int[size];
     }
 
     /// <summary>

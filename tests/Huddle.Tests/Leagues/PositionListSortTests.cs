@@ -15,19 +15,23 @@ public class PositionListSortTests
     [InlineData(60, 3)]
     [InlineData(400, 4)]
     [InlineData(1500, 5)]
-    public void The_rebuilt_lists_equal_filling_and_insertion_sorting_each_even_with_ties_and_NaN(int size, int seed)
+    public void Kept_extended_and_rebuilt_lists_equal_filling_and_insertion_sorting_each_even_with_ties_and_NaN(int size, int seed)
     {
         GameStatics.Reset(seed);
         var rng = new Rng(seed);
         var league = TestLeague.Empty();
-        for (int i = 0; i < size; i++)
+        void Join(int count)
         {
-            int roll = rng.Range(0, 40);
-            float overall = roll == 0 ? float.NaN : roll == 1 ? -0f : rng.Range(0, 12) * 5f;
-            league.activePlayers.Add(TestLeague.Rated(Types[rng.Range(0, Types.Length)], overall));
+            for (int i = 0; i < count; i++)
+            {
+                int roll = rng.Range(0, 40);
+                float overall = roll == 0 ? float.NaN : roll == 1 ? -0f : rng.Range(0, 12) * 5f;
+                league.activePlayers.Add(TestLeague.Rated(Types[rng.Range(0, Types.Length)], overall));
+            }
         }
+        Join(size);
 
-        for (int round = 0; round < 3; round++)
+        for (int round = 0; round < 5; round++)
         {
             var kept = league.quarterbacks;
             league.UpdatePlayerLists();
@@ -43,8 +47,10 @@ public class PositionListSortTests
                 league.SortPositionLists(expected);
                 Assert.Equal(expected, lists[k]);
             }
-            if (size > 0)
+            if (round == 1 && size > 0)
                 league.activePlayers[rng.Range(0, size)].Overall = 30f;
+            if (round >= 2)
+                Join(round * 7);
         }
     }
 }
