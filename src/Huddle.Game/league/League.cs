@@ -70,7 +70,8 @@ public sealed partial class League
     public void UpdatePlayerLists()
     {
         // The same lists as filling each from the active players in order and sorting it
-        // with SortPositionLists; re-sorted only when a player, position or overall changed.
+        // with SortPositionLists, but sorted anew only when a listed player, his position or
+        // his overall changed; players added at the end are merely inserted.
         var cache = Pricing;
         cache.Update(activePlayers);
         quarterbacks = cache.Copy(0);
