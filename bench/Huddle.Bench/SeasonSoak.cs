@@ -12,6 +12,8 @@ namespace Huddle.Bench;
 /// </summary>
 internal static class SeasonSoak
 {
+    private const int MaxKinds = 1024;
+
     public static int Run(string[] args)
     {
         int years = args.Length > 1 ? int.Parse(args[1]) : 1000;
@@ -29,6 +31,13 @@ internal static class SeasonSoak
             logged++;
             string key = line.Length > 40 ? line[..40] : line;
             kinds[key] = kinds.GetValueOrDefault(key) + 1;
+            // Lines naming players or values are nearly all distinct: kept, they would grow the
+            // held memory by the run's length. Only the frequent kinds are worth listing.
+            if (kinds.Count >= MaxKinds)
+            {
+                foreach (var (k, _) in kinds.OrderBy(kv => kv.Value).Take(MaxKinds / 2).ToList())
+                    kinds.Remove(k);
+            }
         });
 
         var driver = new SeasonDriver(seed);
