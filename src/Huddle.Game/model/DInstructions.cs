@@ -41,13 +41,13 @@ public class DInstructions
     public Vector2 StartPos
     {
         get => sStartPos?.Vector2 ?? Vector2.zero;
-        set => sStartPos = new SerializableVector2(value.x, value.y);
+        set => Instruction.Store(ref sStartPos, value);
     }
 
     /// <summary>Full width and height of the zone ellipse in play units; zero when none was given.</summary>
     public Vector2 ZoneSize
     {
         get => sZoneSize?.Vector2 ?? Vector2.zero;
-        set => sZoneSize = new SerializableVector2(value.x, value.y);
+        set => Instruction.Store(ref sZoneSize, value);
     }
 }

@@ -9,4 +9,13 @@ internal static class Instruction
 
     public static List<SerializableVector2> StoreRoute(List<Vector2> route) =>
         route.ConvertAll(p => new SerializableVector2(p.x, p.y));
+
+    /// <summary>Overwrites a stored vector in place (the saved object keeps its identity), or creates it.</summary>
+    public static void Store(ref SerializableVector2? stored, Vector2 value)
+    {
+        if (stored is null)
+            stored = new SerializableVector2(value.x, value.y);
+        else
+            stored.Vector2 = value;
+    }
 }

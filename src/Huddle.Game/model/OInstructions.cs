@@ -28,6 +28,6 @@ public class OInstructions
     public Vector2 StartPos
     {
         get => sStartPos?.Vector2 ?? Vector2.zero;
-        set => sStartPos = new SerializableVector2(value.x, value.y);
+        set => Instruction.Store(ref sStartPos, value);
     }
 }

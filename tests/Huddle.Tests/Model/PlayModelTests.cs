@@ -196,4 +196,26 @@ public class PlayModelTests
         Assert.Empty(noZone.Route);
         Assert.Equal("follow ball", noZone.CoverageType);
     }
+
+    [Fact]
+    public void AssigningAStartOrZoneOverwritesTheStoredVectorInPlace()
+    {
+        var o = new OInstructions(new List<Vector2>(), "stop", new Vector2(0.1f, -0.1f));
+        SerializableVector2 start = o.sStartPos!;
+        o.StartPos = new Vector2(0.3f, -0.2f);
+        Assert.Same(start, o.sStartPos);
+        Assert.Equal(new Vector2(0.3f, -0.2f), start.Vector2);
+
+        var d = new DInstructions(new List<Vector2>(), "zone", new Vector2(0.2f, 0.1f), new Vector2(0, 0.1f));
+        SerializableVector2 zone = d.sZoneSize!, dStart = d.sStartPos!;
+        d.ZoneSize = new Vector2(0.4f, 0.3f);
+        d.StartPos = new Vector2(0.1f, 0.2f);
+        Assert.Same(zone, d.sZoneSize);
+        Assert.Same(dStart, d.sStartPos);
+        Assert.Equal(new Vector2(0.4f, 0.3f), zone.Vector2);
+
+        var noZone = new DInstructions(Vector2.zero);
+        noZone.ZoneSize = Vector2.one;
+        Assert.Equal(Vector2.one, noZone.ZoneSize);
+    }
 }
