@@ -130,9 +130,17 @@ public partial class Team
 
     private static List<TradeItem> AsItems(DraftPick[] subset) => subset.Select(pick => (TradeItem)new PickToTrade(pick)).ToList();
 
-    /// <summary>Up to <see cref="MaxPicksTried"/> picks, earliest rounds first, which every team values highest.</summary>
-    private static DraftPick[] MostValuablePicks(List<DraftPick> picks) =>
-        picks.OrderBy(pick => pick.Round).Take(MaxPicksTried).ToArray();
+    /// <summary>
+    /// Up to <see cref="MaxPicksTried"/> picks of the earliest rounds, which every team values
+    /// highest, kept in the order the team holds them: that order decides between equal trials.
+    /// </summary>
+    private static DraftPick[] MostValuablePicks(List<DraftPick> picks)
+    {
+        if (picks.Count <= MaxPicksTried)
+            return picks.ToArray();
+        var tried = picks.OrderBy(pick => pick.Round).Take(MaxPicksTried).ToHashSet(ReferenceEqualityComparer.Instance);
+        return picks.FindAll(tried.Contains).ToArray();
+    }
 
     /// <summary>A player the team could hand over now: on its roster, not retired and not awaiting re-signing.</summary>
     private bool Tradeable(IPlayer p) => !p.Retired && !pendingPlayers.Contains(p);

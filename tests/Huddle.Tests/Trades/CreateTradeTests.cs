@@ -146,4 +146,27 @@ public class CreateTradeTests
                 Assert.Equal(league.MVPScorePercentile(p, false), valuation.Percentile(league, p));
         }
     }
+    [Fact]
+    public void Picks_that_balance_equally_are_tried_in_the_order_the_team_holds_them()
+    {
+        GameStatics.Reset(8);
+        var league = TradeTestLeague.Ranked();
+        var proposer = league.teams[0];
+        var partner = league.teams[15];
+        var asked = TradeTestLeague.Join(partner, "qb", 70f);
+        league.activePlayers.Add(asked);
+        TradeTestLeague.Join(partner, "wr", 5f);
+        TradeTestLeague.Join(partner, "wr", 5f);
+        league.freeAgents.Add(TradeTestLeague.Veteran(league, "qb", 80f));
+        // Worth nothing to the best team, either pick alone lifts the worst team's weak receivers enough.
+        var third = new DraftPick(3, proposer.Name);
+        var second = new DraftPick(2, proposer.Name);
+        proposer.draftPicks = [third, second];
+
+        var trade = proposer.CreateTrade(["pick2", "pick3"], ["young"]);
+
+        Assert.NotNull(trade);
+        var given = Assert.Single(trade.Offer1.TradeItems.OfType<PickToTrade>());
+        Assert.Same(third, given.DraftPick);
+    }
 }
