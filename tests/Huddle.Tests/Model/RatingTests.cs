@@ -1,4 +1,6 @@
 using Huddle.Game.Model;
+using Huddle.Platform.Core;
+using Huddle.Platform.Resources;
 using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Model;
@@ -116,6 +118,45 @@ public class RatingTests
             for (int i = 0; i < 500; i++)
                 seen.Add(Distribution.UniformDistribution(1, 3));
             Assert.Equal([1, 2, 3], seen.Order().ToList());
+        }
+
+        // Creation draws speed and size, then the ages, then the two position ratings (a
+        // quarterback's accuracy before his arm), then the name: a replay of that order on the
+        // same seed gives the same player.
+        [Fact]
+        public void Creation_draws_in_the_fixed_order()
+        {
+            var league = TestLeague.Empty();
+            GameStatics.Reset(21);
+            var qb = new Quarterback(league);
+            var prospect = new DLineman(league, "d");
+
+            GameStatics.Reset(21);
+            _ = Rng.Shared.Value;
+            Assert.Equal(Distribution.NormalDistribution(45, 10, 0, 99), qb.speed);
+            Assert.Equal(Distribution.NormalDistribution(65, 15, 0, 99), qb.size);
+            Assert.Equal(Distribution.UniformDistribution(21, 39), qb.Age);
+            Assert.Equal(Math.Max(qb.Age, Distribution.UniformDistribution(33, 40)), qb.RetiringAge);
+            Assert.Equal(Distribution.NormalDistribution(70, 15, 0, 99), qb.acc);
+            Assert.Equal(Distribution.NormalDistribution(70, 15, 0, 99), qb.arm);
+            Assert.Equal(NameReplay(), qb.Name);
+
+            _ = Rng.Shared.Value;
+            Assert.Equal(Distribution.NormalDistribution(40, 10, 0, 99), prospect.speed);
+            Assert.Equal(Distribution.NormalDistribution(65, 15, 0, 99), prospect.size);
+            Assert.Equal(Distribution.UniformDistribution(20, 24), prospect.Age);
+            Assert.Equal(Math.Max(prospect.Age, Distribution.UniformDistribution(33, 40)), prospect.RetiringAge);
+            Assert.Equal(Distribution.NormalDistribution(35, 15, 0, 99), prospect.hands);
+            Assert.Equal(Distribution.NormalDistribution(65, 15, 0, 99), prospect.strength);
+            Assert.Equal(NameReplay(), prospect.Name);
+        }
+
+        private static string NameReplay()
+        {
+            var first = TextResources.LoadLines("firstNames");
+            var last = TextResources.LoadLines("lastNames");
+            string initial = first[Rng.Shared.Range(0, first.Count)];
+            return initial + ". " + last[Rng.Shared.Range(0, last.Count)];
         }
     }
 }
