@@ -1,16 +1,19 @@
 using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
+using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
+using Huddle.Platform.UI;
 
 namespace Huddle.Game.Leagues;
 
 /// <summary>
 /// The holder of the game in play, on the persistent object "Main": the league, the user's team
 /// and its index, carried from screen to screen. It founds a new game from the new-team set-up
-/// and adopts the league of a loaded save slot.
+/// and adopts the league of a loaded save slot. Every frame it fits the screen's canvas to the
+/// screen's aspect.
 /// </summary>
-public sealed partial class Main : Component
+public sealed partial class Main : Component, IUpdate
 {
     public const string ObjectName = "Main";
 
@@ -21,6 +24,9 @@ public sealed partial class Main : Component
     /// <summary>Playbook size of the user's team, given at a new game and again at every load.</summary>
     internal const int UserMaxPlays = 20;
     private const int RemovedUserPlayers = 3;
+
+    /// <summary>The aspect the layouts are made for; narrower screens fit the width, wider ones the height.</summary>
+    private const float LayoutAspect = 16f / 9f;
 
     public League? league;
     public Team? userTeam;
@@ -93,6 +99,22 @@ public sealed partial class Main : Component
         league = loaded;
         userTeam = loaded.teams.First(t => !t.isComputer);
         userTeamID = loaded.teams.IndexOf(userTeam);
+    }
+
+    /// <summary>Fits the open screen's canvas: a narrow screen matches its width, a wide one its height.</summary>
+    public void Update()
+    {
+        var canvas = Engine.Screens.ActiveName == "Game"
+            ? Scene.Find(CameraRig.RigName + "/" + Camera.MainCameraName + "/Canvas")
+            : Scene.Find("Canvas");
+        var scaler = canvas?.GetComponent<CanvasScaler>();
+        if (scaler is null)
+            return;
+        float aspect = (float)Engine.ScreenWidth / Engine.ScreenHeight;
+        if (scaler.MatchWidthOrHeight != 0f && aspect < LayoutAspect)
+            scaler.MatchWidthOrHeight = 0f;
+        if (scaler.MatchWidthOrHeight != 1f && aspect > LayoutAspect)
+            scaler.MatchWidthOrHeight = 1f;
     }
 
     /// <summary>

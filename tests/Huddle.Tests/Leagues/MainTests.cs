@@ -1,4 +1,5 @@
 using Huddle.Game.Leagues;
+using Huddle.Platform.UI;
 using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Leagues;
@@ -97,5 +98,32 @@ public sealed class MainTests : IDisposable
         Assert.StartsWith("Players will continue to improve", Main.tips[0]);
         Assert.EndsWith("relative to other players at their position.", Main.tips[26]);
         Assert.Equal(27, Main.tips.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Menu", 1024, 768, 1f, 0f)]
+    [InlineData("Menu", 2340, 1080, 0f, 1f)]
+    [InlineData("Menu", 1920, 1080, 1f, 1f)]
+    [InlineData("Menu", 1920, 1080, 0f, 0f)]
+    [InlineData("Menu", 1024, 768, 0.5f, 0f)]
+    [InlineData("Menu", 2340, 1080, 0.5f, 1f)]
+    [InlineData("Game", 1024, 768, 1f, 0f)]
+    [InlineData("Game", 2340, 1080, 0f, 1f)]
+    public void The_canvas_matches_the_width_on_narrow_screens_and_the_height_on_wide_ones(
+        string screen, int width, int height, float match, float expected)
+    {
+        CanvasScaler? scaler = null;
+        rig.Engine.Screens.Register(screen, s =>
+        {
+            var parent = screen == "Game" ? s.CreateEntity("Main Camera", s.CreateEntity("CameraParent")) : null;
+            scaler = s.CreateEntity("Canvas", parent).AddComponent(new CanvasScaler { MatchWidthOrHeight = match });
+        });
+        rig.Engine.Screens.Open(screen);
+        rig.Engine.ScreenWidth = width;
+        rig.Engine.ScreenHeight = height;
+
+        rig.Main.Update();
+
+        Assert.Equal(expected, scaler!.MatchWidthOrHeight);
     }
 }
