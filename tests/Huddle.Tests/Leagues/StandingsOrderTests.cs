@@ -27,6 +27,23 @@ public class StandingsOrderTests
     }
 
     [Fact]
+    public void Simulated_standings_rank_the_tracker_wins_alone()
+    {
+        var team = TeamWith(0, 0, 0);
+        KeyValuePair<Team, StatsTracker> Pair(int wins, int pointsFor)
+        {
+            var tracker = new StatsTracker("team");
+            tracker.StatsSeason["Wins"] = wins;
+            tracker.StatsSeason["PointsFor"] = pointsFor;
+            return new(team, tracker);
+        }
+        var comp = new StandingsSimComp();
+        Assert.True(comp.Compare(Pair(5, 0), Pair(4, 900)) < 0);
+        Assert.True(comp.Compare(Pair(2, 0), Pair(3, 0)) > 0);
+        Assert.Equal(0, comp.Compare(Pair(4, 100), Pair(4, 300)));
+    }
+
+    [Fact]
     public void Projections_add_the_recent_form_for_every_game_short_of_eight_wins()
     {
         var three = TeamWith(3, 0, 0, 1, 1, 1, 1, 0, 0, 0, 0);
