@@ -142,6 +142,11 @@ public partial class League
         activePlayers.AddRange(freeAgents);
     }
 
+    /// <summary>Does nothing: the computer teams' trade rounds are run by the screens.</summary>
+    public void DoTrades()
+    {
+    }
+
     /// <summary>Sets every season statistic of the free agents, the teams and the rostered players to 0.</summary>
     public void ResetStats()
     {

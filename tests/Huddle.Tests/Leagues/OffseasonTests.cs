@@ -1,5 +1,6 @@
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
+using Huddle.Platform.Core;
 using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Leagues;
@@ -45,6 +46,22 @@ public class OffseasonTests
         Assert.Single(league.retiredPlayers, p => ReferenceEquals(p, veteran));
         Assert.All(league.teams, t => Assert.DoesNotContain(t.players, p => p.Retired));
         Assert.All(league.teams, t => Assert.Empty(t.pendingPlayers));
+    }
+
+    [Fact]
+    public void The_league_trade_step_leaves_rosters_and_the_random_stream_alone()
+    {
+        var league = TestLeague.WithComputerTeams(16, 4);
+        var rosters = league.teams.ConvertAll(t => new List<IPlayer>(t.players));
+        Rng.Shared.Reseed(4);
+        float expected = Rng.Shared.Value;
+        Rng.Shared.Reseed(4);
+
+        league.DoTrades();
+
+        Assert.Equal(expected, Rng.Shared.Value);
+        for (int i = 0; i < rosters.Count; i++)
+            Assert.Equal(rosters[i], league.teams[i].players);
     }
 
     [Theory]
