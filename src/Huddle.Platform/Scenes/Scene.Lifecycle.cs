@@ -205,11 +205,13 @@ public sealed partial class Scene
             return;
         var all = new List<Entity>();
         Collect(e, all);
+        // Snapshots: these callbacks may add or remove components of the dying entities; one
+        // removed here finishes through the removal instead.
         foreach (var x in all)
         {
-            foreach (var c in x.components)
+            foreach (var c in x.components.ToArray())
             {
-                if (c.enabledNotified)
+                if (c.enabledNotified && !c.removed)
                 {
                     c.enabledNotified = false;
                     Call(c, "OnDisable", static y => y.RunOnDisable());
@@ -218,9 +220,9 @@ public sealed partial class Scene
         }
         foreach (var x in all)
         {
-            foreach (var c in x.components)
+            foreach (var c in x.components.ToArray())
             {
-                if (c.awoken)
+                if (c.awoken && !c.removed)
                     Call(c, "OnDestroy", static y => y.RunOnDestroy());
             }
         }

@@ -99,6 +99,39 @@ public class HierarchyTests
         Assert.Equal(2 + 2 + 4, root.ChildCount);
     }
 
+    private sealed class Tidier : Component
+    {
+        public int destroys;
+
+        protected override void OnDisable() => Entity.AddComponent<Counter>();
+
+        protected override void OnDestroy()
+        {
+            destroys++;
+            Entity.RemoveComponent<Counter>();
+        }
+    }
+
+    private sealed class Counter : Component
+    {
+        public int destroys;
+
+        protected override void OnDestroy() => destroys++;
+    }
+
+    [Fact]
+    public void Destroy_callbacks_may_add_and_remove_components_of_the_dying_object()
+    {
+        var e = Scene.CreateEntity("Ellipse");
+        var tidier = e.AddComponent<Tidier>();
+        var counter = e.AddComponent<Counter>();
+        engine.Step(0.02f);
+        e.Destroy();
+        engine.Step(0.02f);
+        Assert.False(e.IsAlive);
+        Assert.Equal((1, 1), (tidier.destroys, counter.destroys));
+    }
+
     [Fact]
     public void Removing_a_component_stops_it_at_once_and_hides_it_from_lookups()
     {
