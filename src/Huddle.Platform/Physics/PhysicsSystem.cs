@@ -40,6 +40,7 @@ public sealed class PhysicsSystem : IPhysicsHook
     /// <summary>Every enabled collider (trigger or solid) containing the world point, in creation order.</summary>
     public List<Collider> OverlapPoint(Vector2 point, uint layerMask = PhysicsLayer.All)
     {
+        SyncFromTransforms();
         World.OverlapPoint(point, hits, layerMask);
         return Owners(hits);
     }
@@ -47,11 +48,31 @@ public sealed class PhysicsSystem : IPhysicsHook
     /// <summary>Every enabled collider overlapping the circle, in creation order.</summary>
     public List<Collider> OverlapCircle(Vector2 center, float radius, uint layerMask = PhysicsLayer.All)
     {
+        SyncFromTransforms();
         World.OverlapCircle(center, radius, hits, layerMask);
         return Owners(hits);
     }
 
     void IPhysicsHook.Step(float fixedDeltaTime)
+    {
+        SyncFromTransforms();
+        World.Step(fixedDeltaTime);
+        var pose = ParentPose.Of(null);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.Native.Enabled || b.Native.Kind == BodyKind.Static)
+                continue;
+            var parent = b.Transform.Parent;
+            if (parent != pose.Parent)
+                pose = ParentPose.Of(parent);
+            b.SyncToTransform(pose);
+        }
+    }
+
+    // Queries run this too: a press between steps (or while time stands still) must find
+    // colliders where their transforms put them, not where the last step left them.
+    private void SyncFromTransforms()
     {
         // Siblings come in a row in creation order, so one parent pose serves most bodies.
         var pose = ParentPose.Of(null);
@@ -81,18 +102,6 @@ public sealed class PhysicsSystem : IPhysicsHook
                 parentScale = parent?.LossyScale ?? Vector3.one;
             }
             SyncCollider(c, parentScale);
-        }
-        World.Step(fixedDeltaTime);
-        pose = ParentPose.Of(null);
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var b = bodies[i];
-            if (!b.Native.Enabled || b.Native.Kind == BodyKind.Static)
-                continue;
-            var parent = b.Transform.Parent;
-            if (parent != pose.Parent)
-                pose = ParentPose.Of(parent);
-            b.SyncToTransform(pose);
         }
     }
 

@@ -167,6 +167,23 @@ public class PhysicsSceneTests
         Assert.Null(physics.PressTarget(new Vector2(30f, 0f)));
     }
 
+    [Fact]
+    public void A_press_finds_a_ring_where_code_moved_and_grew_it_this_frame_even_with_time_stopped()
+    {
+        var (engine, clock) = NewEngine();
+        var ring = engine.Scene.CreateEntity("ReceiverCircle");
+        ring.AddComponent<CircleCollider>().IsTrigger = true;
+        clock.Frame();
+        engine.Time.TimeScale = 0f;
+        ring.Transform.Position = new Vector3(3f, 0f, 0f);
+        ring.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        clock.Frame();
+
+        var physics = PhysicsSystem.Of(engine);
+        Assert.Same(ring, physics.PressTarget(new Vector2(3.8f, 0f))!.Entity);
+        Assert.Empty(physics.OverlapCircle(Vector2.zero, 0.1f));
+    }
+
     [Theory]
     [InlineData(5f, 0f, 960f, 540f, 0f, 0f)]
     [InlineData(5f, 0f, 1920f, 1080f, 8.888889f, 5f)]
