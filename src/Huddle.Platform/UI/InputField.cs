@@ -18,7 +18,16 @@ public sealed class InputField : Selectable
     public Graphic? Placeholder { get; set; }
 
     /// <summary>Most characters the value may hold; 0 for no limit.</summary>
-    public int CharacterLimit { get; set; }
+    public int CharacterLimit
+    {
+        get;
+        set
+        {
+            field = value;
+            // A text already longer than a new limit is cut to it.
+            Set(text, notify: true);
+        }
+    }
 
     /// <summary>Characters it refuses when typed or pasted; null accepts every printable character.</summary>
     public Func<char, bool>? CharacterFilter { get; set; }

@@ -150,4 +150,20 @@ public class WidgetTests
         rig.Type("zz");
         Assert.Equal("ab", field.Text);
     }
+
+    [Fact]
+    public void A_limit_set_after_the_text_cuts_the_text_to_it()
+    {
+        var rig = new UiRig();
+        var field = UiFactory.CreateInputField(rig.Root, "NameField", "Team name");
+        field.Text = "Mountaineers";
+        var changed = new List<string>();
+        field.OnValueChanged.AddListener(changed.Add);
+        field.CharacterLimit = 8;
+        Assert.Equal("Mountain", field.Text);
+        Assert.Equal("Mountain", field.TextComponent!.Content);
+        Assert.Equal(["Mountain"], changed);
+        field.Paste("s");
+        Assert.Equal("Mountain", field.Text);
+    }
 }
