@@ -8,7 +8,8 @@ namespace Huddle.Platform.Storage;
 /// Integer, float and string settings by key, kept in one JSON file and written through (atomically)
 /// on every set, so nothing is lost on exit. A key holds one type: setting it as another type
 /// replaces it, and reading it as another type gives the default. A file that cannot be read as
-/// preferences is moved aside with a log line and the defaults apply.
+/// preferences is moved aside with a log line and the defaults apply; one that cannot be opened
+/// is left untouched: the session runs on defaults and its sets stay in memory.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -20,6 +21,7 @@ public sealed class PreferenceStore
     private readonly SortedDictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, string> strings = new(StringComparer.Ordinal);
     private bool loaded;
+    private bool unreadable;
 
     public PreferenceStore(string path) => FilePath = Path.GetFullPath(path);
 
@@ -88,7 +90,9 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not read preferences " + FilePath + ": " + ex.Message + "; using defaults");
+            // Writing now would replace every stored value with the few set this session.
+            unreadable = true;
+            Log.Error("Could not read preferences " + FilePath + ": " + ex.Message + "; using defaults and leaving the file as it is");
             return;
         }
         try
@@ -153,6 +157,8 @@ public sealed class PreferenceStore
 
     private void Save()
     {
+        if (unreadable)
+            return;
         try
         {
             AtomicFile.Write(FilePath, WriteJson);

@@ -77,6 +77,20 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_not_overwritten_by_a_later_write()
+    {
+        new PreferenceStore(PrefsPath).SetInt("Coins", 120);
+        var store = new PreferenceStore(PrefsPath);
+        using (new FileStream(PrefsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(0, store.GetInt("Coins"));
+            store.SetInt("Week1", 2);
+            Assert.Equal(2, store.GetInt("Week1"));
+        }
+        Assert.Equal(120, new PreferenceStore(PrefsPath).GetInt("Coins"));
+    }
+
+    [Fact]
     public void A_failed_atomic_write_leaves_the_old_file_whole_and_no_temporary_file()
     {
         string path = Path.Combine(dir, "saveData1.save");
