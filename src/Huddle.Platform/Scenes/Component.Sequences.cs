@@ -41,7 +41,7 @@ public abstract partial class Component
     public void StopSequence(Sequence? sequence)
     {
         if (sequence is not null && sequence.IsRunning && sequence.Owner == this)
-            Runner.Stop(sequence);
+            StopRunner.Stop(sequence);
     }
 
     /// <summary>Stops every sequence of this name running on this component.</summary>
@@ -52,14 +52,14 @@ public abstract partial class Component
         foreach (var s in sequences.ToArray())
         {
             if (s.Name == name)
-                Runner.Stop(s);
+                StopRunner.Stop(s);
         }
     }
 
     public void StopAllSequences()
     {
         if (entity is not null)
-            Runner.StopAll(this);
+            StopRunner.StopAll(this);
     }
 
     public bool IsSequenceRunning(string name)
@@ -95,6 +95,9 @@ public abstract partial class Component
     public bool IsInvoking(string methodName) => entity is not null && entity.Scene.DelayedCalls.IsPending(this, methodName);
 
     private SequenceRunner Runner => LiveScene.Sequences;
+
+    // Stopping stays allowed once removed or destroyed: destroy callbacks tidy up this way.
+    private SequenceRunner StopRunner => Entity.Scene.Sequences;
 
     private Scene LiveScene => IsAlive ? entity!.Scene : throw new InvalidOperationException("The component was removed or its entity destroyed.");
 

@@ -136,6 +136,44 @@ public class SequenceTests
         Assert.Throws<ArgumentException>(() => engine.Scene.CreateEntity("X").AddComponent<Owner>().Invoke("NoSuchMethod", 1f));
     }
 
+    private sealed class Cleaner : Component
+    {
+        public Sequence? spin;
+
+        protected override void Start()
+        {
+            spin = StartSequence("Spin", Spin());
+            StartSequence(Spin());
+        }
+
+        protected override void OnDestroy()
+        {
+            StopSequence(spin);
+            StopSequence("Spin");
+            StopAllSequences();
+            CancelInvoke();
+        }
+
+        private static IEnumerator Spin()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public void Stopping_sequences_in_the_destroy_callback_of_a_removed_component_is_harmless()
+    {
+        var (engine, _, clock) = Make();
+        var e = engine.Scene.CreateEntity("Token");
+        var cleaner = e.AddComponent<Cleaner>();
+        clock.Frame();
+        e.RemoveComponent(cleaner);
+        clock.Frame();
+        Assert.False(cleaner.spin!.IsRunning);
+        Assert.False(cleaner.IsSequenceRunning("Spin"));
+    }
+
     [Fact]
     public void Sequences_on_persistent_objects_survive_a_screen_change_and_the_others_die()
     {
