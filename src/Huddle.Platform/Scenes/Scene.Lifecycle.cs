@@ -23,14 +23,17 @@ public sealed partial class Scene
     {
         if (--deferDepth > 0)
             return;
-        for (int i = 0; i < deferredSync.Count; i++)
-        {
-            var c = deferredSync[i];
+        // Taken out first: an awake that builds a template drains only that template's queue,
+        // so its instance awakes at once and no queued component is synced twice.
+        var queued = deferredSync.ToArray();
+        deferredSync.Clear();
+        foreach (var c in queued)
             c.syncQueued = false;
+        foreach (var c in queued)
+        {
             if (!c.removed)
                 Sync(c);
         }
-        deferredSync.Clear();
     }
 
     internal void AddComponent(Entity e, Component c)

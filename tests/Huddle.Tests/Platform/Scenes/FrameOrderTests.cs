@@ -203,6 +203,38 @@ public class FrameOrderTests
         Assert.Equal(2, card.childrenAtAwake);
     }
 
+    private sealed class AwakeSpawner : Component
+    {
+        public List<string> log = null!;
+
+        protected override void Awake()
+        {
+            log.Add("spawner awake");
+            Engine.Templates.Instantiate("Token");
+            log.Add("spawner awake done");
+        }
+
+        protected override void OnEnable() => log.Add("spawner enable");
+    }
+
+    private sealed class Marker : Component
+    {
+        public List<string> log = null!;
+
+        protected override void Awake() => log.Add("token awake");
+    }
+
+    [Fact]
+    public void A_template_built_inside_an_awake_awakes_at_once_and_the_builder_enables_after_its_awake()
+    {
+        var engine = new Engine { CatchCallbackErrors = false };
+        var log = new List<string>();
+        engine.Templates.Register("Token", root => root.AddComponent(new Marker { log = log }));
+        engine.Templates.Register("Field", root => root.AddComponent(new AwakeSpawner { log = log }));
+        engine.Templates.Instantiate("Field");
+        Assert.Equal(["spawner awake", "token awake", "spawner awake done", "spawner enable"], log);
+    }
+
     [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on_unless_errors_are_passed_on()
     {
