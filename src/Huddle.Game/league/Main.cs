@@ -28,6 +28,9 @@ public sealed partial class Main : Component, IUpdate
     /// <summary>The aspect the layouts are made for; narrower screens fit the width, wider ones the height.</summary>
     private const float LayoutAspect = 16f / 9f;
 
+    private CanvasScaler? fittedScaler;
+    private string? fittedScreen;
+
     public League? league;
     public Team? userTeam;
     public int userTeamID;
@@ -104,10 +107,7 @@ public sealed partial class Main : Component, IUpdate
     /// <summary>Fits the open screen's canvas: a narrow screen matches its width, a wide one its height.</summary>
     public void Update()
     {
-        var canvas = Engine.Screens.ActiveName == "Game"
-            ? Scene.Find(CameraRig.RigName + "/" + Camera.MainCameraName + "/Canvas")
-            : Scene.Find("Canvas");
-        var scaler = canvas?.GetComponent<CanvasScaler>();
+        var scaler = OpenScreenScaler();
         if (scaler is null)
             return;
         float aspect = (float)Engine.ScreenWidth / Engine.ScreenHeight;
@@ -115,6 +115,20 @@ public sealed partial class Main : Component, IUpdate
             scaler.MatchWidthOrHeight = 0f;
         if (scaler.MatchWidthOrHeight != 1f && aspect > LayoutAspect)
             scaler.MatchWidthOrHeight = 1f;
+    }
+
+    // The open screen's scaler, looked up once per screen rather than every frame.
+    private CanvasScaler? OpenScreenScaler()
+    {
+        string? screen = Engine.Screens.ActiveName;
+        if (fittedScaler is { IsAlive: true } && fittedScreen == screen)
+            return fittedScaler;
+        var canvas = screen == "Game"
+            ? Scene.Find(CameraRig.RigName + "/" + Camera.MainCameraName + "/Canvas")
+            : Scene.Find("Canvas");
+        fittedScaler = canvas?.GetComponent<CanvasScaler>();
+        fittedScreen = screen;
+        return fittedScaler;
     }
 
     /// <summary>
