@@ -109,7 +109,7 @@ public sealed class SaveSlotTests : IDisposable
         user.OffensivePlays.Add(new ForeignPlay(new OPlay(user.players.Take(5).ToList(), [], [.. Enumerable.Repeat(new OInstructions([], "stop", default), 5)], "run")));
         var lines = new List<string>();
         bool saved;
-        using (Log.AddSink((_, line) => lines.Add(line)))
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
             saved = rig.Save(league);
 
         Assert.False(saved);

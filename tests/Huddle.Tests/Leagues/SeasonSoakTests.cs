@@ -20,8 +20,7 @@ public class SeasonSoakTests(ITestOutputHelper output)
         var logged = new List<string>();
         bool echo = Log.EchoToConsole;
         Log.EchoToConsole = false;
-        // The sink is shared with tests running beside this one, so it only counts the game's own line.
-        using var sink = Log.AddSink((_, line) =>
+        using var sink = TestLog.AddSink((_, line) =>
         {
             if (line == "ERROR: COULD NOT FIND A PLAY")
             {

@@ -87,7 +87,7 @@ public class ComputerTeamTests
         team.players.Add(TestLeague.Rated("wr", 60));
         team.players.Add(TestLeague.Rated("wr", 61));
         var lines = new List<string>();
-        using (Log.AddSink((_, line) => lines.Add(line)))
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
             team.RemoveRandomPlayers(3);
         Assert.Equal(["qb", "wr"], team.players.Select(p => p.Type).Order().ToList());
         Assert.Single(lines);

@@ -80,7 +80,7 @@ public class TeamPlaybookTests
         Team.dPlayBank.Add(Defense(template, "normal", "dl", "dl", "dl", "dl", "dl"));
         team.players.RemoveAll(p => p.Type is "rb" or "wr" or "dl");
         var lines = new List<string>();
-        using var sink = Log.AddSink((_, line) => lines.Add(line));
+        using var sink = TestLog.AddSink((_, line) => lines.Add(line));
 
         team.UpdatePlays();
         var user = LeagueFixture.MakeUserTeam(league, "Huddlers", Color.white, Color.black);

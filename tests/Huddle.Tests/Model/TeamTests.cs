@@ -106,7 +106,7 @@ public class TeamTests
         var p = TestLeague.Rated("db", 70);
         first.AddPlayer(p);
         var lines = new List<string>();
-        using (Log.AddSink((_, line) => lines.Add(line)))
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
         {
             second.AddPlayer(p);
             second.RemovePlayer(p);

@@ -20,7 +20,7 @@ public class PlayBankContentTests
     {
         Team defaultTeam = BankTeam.Make();
         var logged = new List<string>();
-        using (Log.AddSink((_, line) => logged.Add(line)))
+        using (TestLog.AddSink((_, line) => logged.Add(line)))
         {
             var o = PlayBankReader.ReadOffense(TextResources.Load(PlayBankReader.OffenseResource), defaultTeam);
             var d = PlayBankReader.ReadDefense(TextResources.Load(PlayBankReader.DefenseResource), defaultTeam);

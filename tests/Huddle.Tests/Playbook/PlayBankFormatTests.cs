@@ -197,7 +197,7 @@ public class PlayBankFormatTests
     {
         var logged = new List<string>();
         List<OPlay> read;
-        using (Log.AddSink((_, l) => logged.Add(l)))
+        using (TestLog.AddSink((_, l) => logged.Add(l)))
             read = PlayBankReader.ReadOffense(text, BankTeam.Make());
 
         Assert.Single(read);
@@ -217,7 +217,7 @@ public class PlayBankFormatTests
         string broken = $"defense{NL}no more tags{NL}{firstPlayer}{NL}zone{NL}0.5 0.3{NL}done{NL}";
         var logged = new List<string>();
         List<DPlay> read;
-        using (Log.AddSink((_, l) => logged.Add(l)))
+        using (TestLog.AddSink((_, l) => logged.Add(l)))
             read = PlayBankReader.ReadDefense(good + broken, BankTeam.Make());
         Assert.Single(read);
         Assert.Contains(reason, Assert.Single(logged));

@@ -18,7 +18,7 @@ public class TradeRoundTests
         var round = new TradeRound(league, kind);
         var lines = new List<string>();
         int calls = 0;
-        using (Log.AddSink((_, line) => lines.Add(line)))
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
         {
             while (round.MoveNext())
                 calls++;
@@ -107,7 +107,7 @@ public class TradeRoundTests
         var league = WithUserAtRank(3, 6, 0);
         var round = new TradeRound(league, TradeRoundKind.AfterGameDay);
         var lines = new List<string>();
-        using (Log.AddSink((_, line) => lines.Add(line)))
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
         {
             Assert.True(round.MoveNext());
             Assert.Empty(lines);

@@ -6,10 +6,6 @@ namespace Huddle.Tests.Trades;
 [Collection(GameStaticsCollection.Name)]
 public class TradeSoakTests
 {
-    // These two fail on this seed with trades off as well (computer rosters over the cap after the
-    // draft; the active list out of step with rosters and free agents), so they say nothing of trades.
-    private static readonly string[] OpenWithoutTrades = [" is over the cap by ", "active players ("];
-
     [Fact]
     public void Ten_years_with_computer_trades_keep_the_leagues_invariants()
     {
@@ -22,7 +18,7 @@ public class TradeSoakTests
         Log.EchoToConsole = false;
         try
         {
-            using var sink = Log.AddSink((level, line) =>
+            using var sink = TestLog.AddSink((level, line) =>
             {
                 if (line.EndsWith(" trades completed</color>", StringComparison.Ordinal))
                     trades += int.Parse(line["<color=white>".Length..line.IndexOf(' ')]);
@@ -45,8 +41,7 @@ public class TradeSoakTests
                 driver.PlayYear(league);
                 foreach (string error in SeasonDriver.CheckInvariants(league))
                 {
-                    if (!OpenWithoutTrades.Any(error.Contains))
-                        errors.Add("year " + league.Year + ": " + error);
+                    errors.Add("year " + league.Year + ": " + error);
                 }
                 var picks = league.teams.SelectMany(t => t.draftPicks).ToList();
                 if (picks.Count != 48 || picks.Distinct().Count() != 48)

@@ -50,7 +50,7 @@ public class TradeTextTests
         var (trade, a, _) = Sample(1);
         a.players[0].Age = 30;
         var lines = new List<string>();
-        using (Log.AddSink((_, line) => lines.Add(line)))
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
             trade.Print();
 
         Assert.Equal(12, lines.Count);

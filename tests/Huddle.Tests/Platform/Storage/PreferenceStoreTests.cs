@@ -61,7 +61,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(PrefsPath)!);
         File.WriteAllText(PrefsPath, content);
         var lines = new List<string>();
-        using (Log.AddSink((level, line) => lines.Add(level + " " + line)))
+        using (TestLog.AddSink((level, line) => lines.Add(level + " " + line)))
         {
             var store = new PreferenceStore(PrefsPath);
             Assert.Equal(0, store.GetInt("Coins"));
