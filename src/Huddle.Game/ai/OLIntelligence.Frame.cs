@@ -1,0 +1,8 @@
+namespace Huddle.Game.AI;
+
+public sealed partial class OLIntelligence
+{
+    protected override void FrameStep()
+    {
+    }
+}

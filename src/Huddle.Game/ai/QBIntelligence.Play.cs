@@ -1,0 +1,9 @@
+namespace Huddle.Game.AI;
+
+public sealed partial class QBIntelligence
+{
+    /// <summary>The per-frame behaviour of this position; until it is built the token stands still.</summary>
+    protected override void FrameStep()
+    {
+    }
+}
