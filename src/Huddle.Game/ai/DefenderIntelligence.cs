@@ -35,7 +35,7 @@ public abstract partial class DefenderIntelligence : PositionIntelligence
     }
 
     /// <summary>A zone defender guards an ellipse about its last route point (its start without one).</summary>
-    protected void SetUpZone()
+    protected override void SetUpCoverage()
     {
         if (instructions.CoverageType != "zone")
             return;

@@ -1,3 +1,4 @@
+using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Physics;
@@ -25,6 +26,9 @@ public abstract partial class PositionIntelligence : Component, IUpdate
 
     /// <summary>The token's own body, taken on its first frame.</summary>
     public Body? rb;
+
+    /// <summary>The camera rig's controller, found on "CameraParent" on the first frame.</summary>
+    public CameraControl? cameraControl;
 
     /// <summary>The route in world positions, built once by <see cref="SetUp"/>.</summary>
     public List<Vector3> convertedPositions = new();

@@ -43,6 +43,12 @@ public sealed partial class QBIntelligence : OffenseIntelligence
 
     public override IPlayer Rated => player;
 
+    protected override void SetUpOwnState()
+    {
+        ResetJukeCoolDown();
+        maxThrowCircle = null;
+    }
+
     protected override void ConvertRatings(float k)
     {
         base.ConvertRatings(k);

@@ -20,6 +20,8 @@ public abstract partial class ReceiverIntelligence : OffenseIntelligence
     /// <summary>The token stopped beyond the quarterback's reach, for the rest of the play.</summary>
     public bool stopAtMax;
 
+    protected override bool ClearsRouteByStep => true;
+
     protected override void ConvertRatings(float k)
     {
         base.ConvertRatings(k);
