@@ -15,25 +15,19 @@ public class IntelligenceSetUpTests
         return new Team { League = league, isComputer = computer };
     }
 
-    private static WideReceiver Receiver(Team team, float rating = 80f) => new()
+    private static T Rated<T>(Team team, float rating) where T : IPlayer, new()
     {
-        Team = team,
-        League = team.League,
-        speed = rating,
-        size = rating,
-        hands = rating,
-        strength = rating,
-    };
+        var p = new T { Team = team, League = team.League };
+        p.Speed = rating;
+        p.Size = rating;
+        p.Hands = rating;
+        p.Strength = rating;
+        return p;
+    }
 
-    private static DefensiveBack Back(Team team, float rating = 80f) => new()
-    {
-        Team = team,
-        League = team.League,
-        speed = rating,
-        size = rating,
-        hands = rating,
-        strength = rating,
-    };
+    private static WideReceiver Receiver(Team team, float rating = 80f) => Rated<WideReceiver>(team, rating);
+
+    private static DefensiveBack Back(Team team, float rating = 80f) => Rated<DefensiveBack>(team, rating);
 
     private static Quarterback Passer(Team team, float rating = 80f) => new()
     {
