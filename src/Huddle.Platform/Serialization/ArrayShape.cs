@@ -128,6 +128,8 @@ internal sealed class ArrayShape<T> : NrbfType<T[]>, IRecordSource
         int length = array.Lengths[0];
         if (length > r.MaxElements)
             return r.Fail("an array of " + length + " elements cannot fit in " + r.MaxElements + " bytes");
+        if (!r.Spend(length))
+            return false;
         switch (element.Kind)
         {
             case ShapeKind.Primitive:

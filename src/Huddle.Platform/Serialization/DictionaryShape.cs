@@ -49,6 +49,8 @@ internal sealed class DictionaryShape<TKey, TValue> : CollectionShape<Dictionary
         // The runtime leaves the pairs out of an empty dictionary.
         if (record.HasMember("KeyValuePairs") && !pairs.TryReadItems(r, record.GetRawValue("KeyValuePairs"), out items))
             return false;
+        if (!r.Spend(items.Length))
+            return false;
         value = new Dictionary<TKey, TValue>(items.Length);
         foreach (var pair in items)
         {

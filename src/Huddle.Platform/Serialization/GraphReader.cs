@@ -7,6 +7,9 @@ namespace Huddle.Platform.Serialization;
 /// first reached and filled from a queue afterwards, so shared records stay shared, cycles close
 /// and deep graphs never recurse. Collections are filled on the spot: their nesting is bounded by
 /// the table's own types. The first failure ends the read with its reason.
+/// Every element rebuilt (array items, and the copies lists and maps make of them) is counted
+/// against one budget for the whole stream, since records can share one array many times over:
+/// a stream that asks for more than its length can hold fails instead of filling memory.
 /// </summary>
 internal sealed class GraphReader
 {
@@ -26,18 +29,39 @@ internal sealed class GraphReader
 
     private readonly NrbfSchema schema;
     private readonly Dictionary<SerializationRecordId, object> objects;
+    /// <summary>Elements rebuilt per byte of stream; a list or map rebuilds its items twice (array and copy).</summary>
+    internal const long ElementsPerByte = 4;
+
+    /// <summary>What even the smallest stream may rebuild.</summary>
+    internal const long MinimumBudget = 1 << 16;
+
     private readonly Queue<Pending> pending = new();
+    private long budget;
     private bool located;
 
     public GraphReader(NrbfSchema schema, long maxElements, int recordCount)
     {
         this.schema = schema;
         MaxElements = maxElements;
+        Budget = MinimumBudget + ElementsPerByte * maxElements;
+        budget = Budget;
         objects = new Dictionary<SerializationRecordId, object>(recordCount);
     }
 
     /// <summary>No array may claim more elements than the stream has bytes.</summary>
     public long MaxElements { get; }
+
+    /// <summary>The elements the whole read may rebuild.</summary>
+    public long Budget { get; }
+
+    /// <summary>Counts elements about to be rebuilt; fails once the stream's budget is spent.</summary>
+    public bool Spend(long elements)
+    {
+        budget -= elements;
+        if (budget >= 0)
+            return true;
+        return Fail("the stream asks for more than " + Budget + " elements in total, more than its " + MaxElements + " bytes can hold");
+    }
 
     public string? Error { get; private set; }
 

@@ -45,6 +45,8 @@ internal sealed class ListShape<T> : CollectionShape<List<T>>
             return false;
         if (size < 0 || size > array.Length)
             return r.Fail("list size " + size + " outside its items array of " + array.Length);
+        if (!r.Spend(size))
+            return false;
         value = new List<T>(size);
         value.AddRange(array.AsSpan(0, size));
         return true;

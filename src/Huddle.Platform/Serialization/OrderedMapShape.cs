@@ -55,6 +55,8 @@ internal sealed class OrderedMapShape<TKey, TValue> : CollectionShape<OrderedMap
             return false;
         if (keyItems.Length != valueItems.Length)
             return r.Fail("ordered map with " + keyItems.Length + " keys and " + valueItems.Length + " values");
+        if (!r.Spend(keyItems.Length))
+            return false;
         value = new OrderedMap<TKey, TValue>(keyItems.Length);
         for (int i = 0; i < keyItems.Length; i++)
         {

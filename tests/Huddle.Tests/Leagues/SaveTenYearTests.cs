@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Tests.Fixtures;
@@ -34,9 +33,7 @@ public sealed class SaveTenYearTests : IDisposable
         }
 
         rig.Saves.savedData = null;
-        var clock = Stopwatch.StartNew();
         Assert.True(rig.Saves.Load(), rig.Saves.LoadError);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), "the load took " + clock.Elapsed);
         var loaded = rig.Saves.savedData!.league!;
 
         var mvp = loaded.mvp!;

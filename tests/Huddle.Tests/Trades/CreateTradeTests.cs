@@ -125,14 +125,18 @@ public class CreateTradeTests
     }
 
     [Fact]
-    public void A_partner_rich_in_picks_is_searched_in_bounded_time()
+    public void A_partner_rich_in_picks_is_searched_within_the_pick_bound()
     {
         var league = InSeason(6, extraPickSets: 20);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        // Without the bound each of these would try 2^63 combinations; the benchmarks time them.
         foreach (var team in league.teams)
-            team.CreateTrade(["old"], ["picks", "young"]);
-        // Without the bound each of these would try 2^63 combinations.
-        Assert.True(watch.Elapsed.TotalSeconds < 30);
+        {
+            var trade = team.CreateTrade(["old"], ["picks", "young"]);
+            if (trade is null)
+                continue;
+            Assert.InRange(trade.Offer1.TradeItems.Count(i => i is PickToTrade), 0, Team.MaxPicksTried);
+            Assert.InRange(trade.Offer2.TradeItems.Count(i => i is PickToTrade), 0, Team.MaxPicksTried);
+        }
     }
 
     [Fact]
