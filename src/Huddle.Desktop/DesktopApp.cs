@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Platform.Particles;
 using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
@@ -11,7 +12,7 @@ namespace Huddle.Desktop;
 public static class DesktopApp
 {
     /// <summary>The first screen; it is opened directly, never loaded by name from another screen.</summary>
-    public const string TitleScreen = "Title";
+    public const string TitleScreen = GameScreens.FirstScreen;
 
     /// <summary>An engine with all screens registered.</summary>
     public static Engine CreateEngine()
@@ -19,15 +20,13 @@ public static class DesktopApp
         var engine = new Engine();
         SpriteNames.RegisterAll(engine.Sprites);
         ParticleTemplates.RegisterAll(engine.Templates);
-        if (!engine.Screens.IsRegistered(TitleScreen))
-            engine.Screens.Register(TitleScreen, PlaceholderTitle.Build);
+        GameScreens.RegisterAll(engine);
         return engine;
     }
 
     /// <summary>Registers how each drawable component is drawn.</summary>
     public static void AddDrawers(SceneRenderer renderer)
     {
-        renderer.AddDrawer<PlaceholderTitle>(PlaceholderTitle.Draw);
         Render.SpriteDraw.Install(renderer);
         renderer.AddPass(new UI.UiRenderPass());
     }

@@ -75,6 +75,7 @@ public static class Program
             // Screens only the driver shows.
             WidgetGallery.Register(engine);
             engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
+            StandInScreens.RegisterMissing(engine);
         });
         var input = new ScriptedInput();
         int lastFrame = Math.Max(script.LastFrame, options.MinFrames - 1);

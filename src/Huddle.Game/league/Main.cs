@@ -145,11 +145,19 @@ public sealed partial class Main : Component, IUpdate
         return name;
     }
 
-    /// <summary>Opens a screen through the engine's loader; asking again for the screen being loaded does nothing.</summary>
+    /// <summary>
+    /// Opens a screen through the title's loading overlay; without one (a bare scene) through the
+    /// engine's loader, where asking again for the screen being loaded does nothing.
+    /// </summary>
     private void LoadScreen(string screen)
     {
         if (!IsAlive)
             return;
+        if (MainMenu.Find(Scene)?.loadingScreen is { IsAlive: true } overlay)
+        {
+            overlay.LoadScene(screen);
+            return;
+        }
         var screens = Engine.Screens;
         if (screens.Loading?.Name == screen)
             return;

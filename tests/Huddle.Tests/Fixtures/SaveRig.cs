@@ -1,5 +1,6 @@
 using Huddle.Game.Frontend;
 using Huddle.Game.Leagues;
+using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.Storage;
 
@@ -14,7 +15,9 @@ public sealed class SaveRig : IDisposable
 {
     private readonly PreferenceStore previousStore;
 
-    public SaveRig(int seed = 1)
+    /// <param name="seed">The seed of the shared random streams.</param>
+    /// <param name="title">Opens the game's own first screen with every persistent object; "Draft" and "Home" stay bare.</param>
+    public SaveRig(int seed = 1, bool title = false)
     {
         GameStatics.Reset(seed);
         Directory = Path.Combine(Path.GetTempPath(), "huddle-saves-" + Guid.NewGuid().ToString("N"));
@@ -24,9 +27,18 @@ public sealed class SaveRig : IDisposable
         Preferences.Store = new PreferenceStore(Path.Combine(Directory, "preferences.json"));
 
         Engine = new Engine { CatchCallbackErrors = false };
-        Main.Register(Engine.Screens);
-        SaveManager.Register(Engine.Screens);
-        foreach (string screen in (string[])["Title", "Draft", "Home"])
+        if (title)
+        {
+            Rng.Presentation.Reseed(seed);
+            GameScreens.RegisterAll(Engine);
+        }
+        else
+        {
+            Main.Register(Engine.Screens);
+            SaveManager.Register(Engine.Screens);
+            Engine.Screens.Register("Title", s => s.CreateEntity("Code"));
+        }
+        foreach (string screen in (string[])["Draft", "Home"])
             Engine.Screens.Register(screen, s => s.CreateEntity("Code"));
         Engine.Screens.Open("Title");
         Main = Engine.Scene.Find(Main.ObjectName)!.GetComponent<Main>()!;

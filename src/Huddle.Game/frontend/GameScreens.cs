@@ -1,0 +1,24 @@
+using Huddle.Game.Leagues;
+using Huddle.Platform.Scenes;
+
+namespace Huddle.Game.Frontend;
+
+/// <summary>
+/// Every screen of the game and the four objects that live across them, registered in one
+/// place: the holder "Main", "SaveManager", the effects player "Sound" and the music "Music".
+/// </summary>
+public static class GameScreens
+{
+    /// <summary>The first screen, opened directly and never loaded by name.</summary>
+    public const string FirstScreen = TitleScreen.ScreenName;
+
+    public static void RegisterAll(Engine engine)
+    {
+        var screens = engine.Screens;
+        Main.Register(screens);
+        SaveManager.Register(screens);
+        SoundControl.Register(screens);
+        MusicControl.Register(screens);
+        screens.Register(TitleScreen.ScreenName, TitleScreen.Build);
+    }
+}
