@@ -27,15 +27,8 @@ public class HostileSaveBench
     [GlobalSetup]
     public void Setup()
     {
-        Log.EchoToConsole = false;
-        Rng.Shared.Reseed(5);
-        GameUtility.ResetIdCounters();
-        Team.oPlayBank = new List<OPlay>();
-        Team.dPlayBank = new List<DPlay>();
-        folder = Path.Combine(Path.GetTempPath(), "huddle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        AppDirectories.DataDirectoryOverride = folder;
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        BenchStatics.Reset(5);
+        folder = BenchStatics.UseTemporarySaveFolder();
         var league = new SeasonDriver(5) { Trades = false }.NewGame();
         saves.savedData = new SaveData { league = league };
         if (!saves.Save())
@@ -52,11 +45,7 @@ public class HostileSaveBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        AppDirectories.DataDirectoryOverride = null;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => BenchStatics.DropSaveFolder(folder);
 
     [Benchmark]
     public bool Load() => saves.Load();

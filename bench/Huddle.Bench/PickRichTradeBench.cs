@@ -23,11 +23,7 @@ public class PickRichTradeBench
     [GlobalSetup]
     public void Setup()
     {
-        Log.EchoToConsole = false;
-        Rng.Shared.Reseed(6);
-        GameUtility.ResetIdCounters();
-        Team.oPlayBank = new List<OPlay>();
-        Team.dPlayBank = new List<DPlay>();
+        BenchStatics.Reset(6);
         league = new SeasonDriver(6) { Trades = false }.NewGame();
         foreach (var team in league.teams)
         {

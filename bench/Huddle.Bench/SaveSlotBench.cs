@@ -24,14 +24,8 @@ public class SaveSlotBench
     [GlobalSetup]
     public void Setup()
     {
-        Rng.Shared.Reseed(21);
-        GameUtility.ResetIdCounters();
-        Team.oPlayBank = new List<OPlay>();
-        Team.dPlayBank = new List<DPlay>();
-        folder = Path.Combine(Path.GetTempPath(), "huddle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        AppDirectories.DataDirectoryOverride = folder;
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        BenchStatics.Reset(21);
+        folder = BenchStatics.UseTemporarySaveFolder();
 
         var driver = new SeasonDriver(21);
         var league = driver.NewGame();
@@ -46,11 +40,7 @@ public class SaveSlotBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        AppDirectories.DataDirectoryOverride = null;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => BenchStatics.DropSaveFolder(folder);
 
     [Benchmark]
     public bool Save() => saves.Save();
