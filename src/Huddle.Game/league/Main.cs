@@ -88,11 +88,19 @@ public sealed partial class Main : Component, IUpdate
         LoadScreen("Draft");
     }
 
-    /// <summary>Adopts the league just read by the save manager, finds the user's team and opens "Home".</summary>
+    /// <summary>
+    /// Adopts the league just read by the save manager, finds the user's team and opens "Home".
+    /// Without a loaded league (no save manager, or its last load failed) it logs and does nothing.
+    /// </summary>
     public void Continue()
     {
         var saves = IsAlive ? Scene.Find(SaveManager.ObjectName)?.GetComponent<SaveManager>() : null;
-        Adopt(saves?.savedData?.league ?? throw new InvalidOperationException("No league was loaded."));
+        if (saves?.savedData?.league is not { } loaded)
+        {
+            Log.Error("Continue refused: no league was loaded" + (saves?.LoadError is { } why ? " (" + why + ")" : ""));
+            return;
+        }
+        Adopt(loaded);
         LoadScreen("Home");
     }
 

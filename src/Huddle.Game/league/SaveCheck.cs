@@ -35,6 +35,42 @@ internal static class SaveCheck
             if (!Tracked(p))
                 return "player " + p.ID + " has no statistics";
         }
+        return PlacementProblem(league);
+    }
+
+    /// <summary>Every player stands in one place (one roster, the free agents or the draft class) under an id of his own.</summary>
+    private static string? PlacementProblem(League league)
+    {
+        var placed = new Dictionary<int, (IPlayer Player, string Where)>();
+        string? Place(IPlayer p, string where)
+        {
+            if (placed.TryGetValue(p.ID, out var before))
+            {
+                return ReferenceEquals(before.Player, p)
+                    ? "player " + p.ID + " stands both in " + before.Where + " and in " + where
+                    : "two players hold id " + p.ID + " (in " + before.Where + " and in " + where + ")";
+            }
+            placed.Add(p.ID, (p, where));
+            return null;
+        }
+        foreach (var team in league.teams)
+        {
+            foreach (var p in team.players)
+            {
+                if (Place(p, "the roster of " + team.Name) is { } problem)
+                    return problem;
+            }
+        }
+        foreach (var p in league.freeAgents)
+        {
+            if (Place(p, "the free agents") is { } problem)
+                return problem;
+        }
+        foreach (var p in league.draftClass)
+        {
+            if (Place(p, "the draft class") is { } problem)
+                return problem;
+        }
         return null;
     }
 

@@ -51,17 +51,53 @@ public sealed partial class SaveManager
             return FailLoad("the save file holds a broken league (" + reason + ")");
 
         int[] counters = IdCounters();
+        var restoreBank = KeepPlayBank();
         try
         {
             Repair(read, league);
+            RepairProbe?.Invoke(league);
             return true;
         }
         catch (Exception e)
         {
-            // The checks above leave little to fail here; whatever does, the run keeps its own counters.
+            // The checks above leave little to fail here; whatever does, the run keeps its own
+            // counters and its play bank as they were, linked to the league it had.
             SetIdCounters(counters);
+            restoreBank();
             return FailLoad("the save file holds a broken league (" + e.GetType().Name + ": " + e.Message + ")");
         }
+    }
+
+    /// <summary>Runs after a repair as its last step; tests make it throw to see a failed repair undone.</summary>
+    internal static Action<League>? RepairProbe { get; set; }
+
+    /// <summary>
+    /// What the repair changes in the class-wide play banks (the lists, and each play's links to
+    /// players), and how to put it back.
+    /// </summary>
+    private static Action KeepPlayBank()
+    {
+        var oBank = Team.oPlayBank;
+        var dBank = Team.dPlayBank;
+        var oPlays = oBank.ConvertAll(p => (Play: p, p.Instructions, p.InstructionsIDs, p.ElligibleReceivers, p.ElligibleIDs));
+        var dPlays = dBank.ConvertAll(p => (Play: p, p.Instructions, p.InstructionsIDs));
+        return () =>
+        {
+            Team.oPlayBank = oBank;
+            Team.dPlayBank = dBank;
+            oBank.Clear();
+            dBank.Clear();
+            foreach (var (play, instructions, ids, receivers, receiverIds) in oPlays)
+            {
+                (play.Instructions, play.InstructionsIDs, play.ElligibleReceivers, play.ElligibleIDs) = (instructions, ids, receivers, receiverIds);
+                oBank.Add(play);
+            }
+            foreach (var (play, instructions, ids) in dPlays)
+            {
+                (play.Instructions, play.InstructionsIDs) = (instructions, ids);
+                dBank.Add(play);
+            }
+        };
     }
 
     private bool FailLoad(string reason, bool keep = false)

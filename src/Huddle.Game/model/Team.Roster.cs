@@ -17,7 +17,7 @@ public sealed partial class Team
             Log.Error("AddPlayer refused: " + p.Name + " is already on the roster of " + Name);
             return;
         }
-        if (p.Team is { } other && other != this && other.players.Contains(p))
+        if (OtherRosterOf(p) is { } other)
         {
             Log.Error("AddPlayer refused: " + p.Name + " is on the roster of " + other.Name + ", not free to join " + Name);
             return;
@@ -28,6 +28,17 @@ public sealed partial class Team
         p.Team = this;
         UpdateCapSpace();
         UpdateOverall();
+    }
+
+    /// <summary>
+    /// The other team whose roster holds p: the one his link names, or, should the link be lost,
+    /// any team of the league.
+    /// </summary>
+    private Team? OtherRosterOf(IPlayer p)
+    {
+        if (p.Team is { } linked && linked != this && linked.players.Contains(p))
+            return linked;
+        return League?.teams?.Find(t => t != this && t.players.Contains(p));
     }
 
     /// <summary>

@@ -91,6 +91,29 @@ public sealed class MainTests : IDisposable
         Assert.Equal("Home", rig.Engine.Screens.Loading!.Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_without_a_loaded_league_logs_and_changes_nothing(bool afterFailedLoad)
+    {
+        if (afterFailedLoad)
+        {
+            File.WriteAllBytes(rig.SlotFile, [0, 1, 2, 3]);
+            Assert.False(rig.Saves.Load());
+        }
+        var lines = new List<string>();
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
+            rig.Main.Continue();
+
+        Assert.Null(rig.Main.league);
+        Assert.Null(rig.Main.userTeam);
+        Assert.Null(rig.Engine.Screens.Loading);
+        string line = Assert.Single(lines);
+        Assert.Contains("no league was loaded", line);
+        if (afterFailedLoad)
+            Assert.Contains("damaged", line);
+    }
+
     [Fact]
     public void The_tips_are_the_27_loading_screen_lines()
     {

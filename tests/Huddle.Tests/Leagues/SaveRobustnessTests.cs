@@ -143,6 +143,79 @@ public sealed class SaveRobustnessTests : IDisposable
         Assert.Contains("statistics", rig.Saves.LoadError);
     }
 
+    [Theory]
+    [InlineData("two rosters")]
+    [InlineData("a roster and the free agents")]
+    [InlineData("one id for two players")]
+    public void A_league_with_a_player_in_two_places_loads_no_league(string where)
+    {
+        var league = rig.NewGame();
+        var p = league.teams[3].players[0];
+        switch (where)
+        {
+            case "two rosters":
+                // His link names one team only: the other roster holds him without it.
+                league.teams[4].players.Add(p);
+                break;
+            case "a roster and the free agents":
+                league.freeAgents.Insert(0, p);
+                break;
+            default:
+                league.teams[5].players[0].ID = p.ID;
+                break;
+        }
+        Assert.True(rig.Save(league));
+
+        AssertFails(File.ReadAllBytes(rig.SlotFile));
+        Assert.Contains(where == "one id for two players" ? "two players hold id " + p.ID : "player " + p.ID + " stands both in", rig.Saves.LoadError);
+    }
+
+    [Fact]
+    public void A_failed_repair_leaves_the_play_bank_and_the_id_counters_as_they_were()
+    {
+        var league = rig.NewGame();
+        SeasonDriver.OpenHome(league);
+        Assert.True(rig.Save(league));
+        // The run goes on with a league of its own before the load, its bank linked to it.
+        var bankO = Team.oPlayBank;
+        var bankD = Team.dPlayBank;
+        var links = bankO.ConvertAll(p => (p.Instructions, p.InstructionsIDs, p.ElligibleReceivers, p.ElligibleIDs));
+        var dLinks = bankD.ConvertAll(p => (p.Instructions, p.InstructionsIDs));
+        var playsO = bankO.ToList();
+        var playsD = bankD.ToList();
+        _ = new WideReceiver(league);
+        int[] counters = IdCounters();
+        Assert.NotEmpty(playsO);
+
+        SaveManager.RepairProbe = _ => throw new InvalidOperationException("the repair broke");
+        try
+        {
+            AssertFails(File.ReadAllBytes(rig.SlotFile));
+        }
+        finally
+        {
+            SaveManager.RepairProbe = null;
+        }
+
+        Assert.Contains("the repair broke", rig.Saves.LoadError);
+        Assert.Equal(counters, IdCounters());
+        Assert.Same(bankO, Team.oPlayBank);
+        Assert.Same(bankD, Team.dPlayBank);
+        Assert.Equal(playsO, Team.oPlayBank);
+        Assert.Equal(playsD, Team.dPlayBank);
+        for (int i = 0; i < playsO.Count; i++)
+        {
+            var p = playsO[i];
+            Assert.True(ReferenceEquals(links[i].Instructions, p.Instructions) && ReferenceEquals(links[i].InstructionsIDs, p.InstructionsIDs)
+                && ReferenceEquals(links[i].ElligibleReceivers, p.ElligibleReceivers) && ReferenceEquals(links[i].ElligibleIDs, p.ElligibleIDs), "offensive play " + i + " was relinked");
+        }
+        for (int i = 0; i < playsD.Count; i++)
+            Assert.True(ReferenceEquals(dLinks[i].Instructions, playsD[i].Instructions) && ReferenceEquals(dLinks[i].InstructionsIDs, playsD[i].InstructionsIDs), "defensive play " + i + " was relinked");
+    }
+
+    private static int[] IdCounters() =>
+        [DefensiveBack.idCount, DLineman.idCount, OLineman.idCount, Quarterback.idCount, Runningback.idCount, WideReceiver.idCount];
+
     private static int IndexOfRecord(byte[] bytes, byte record, byte[] after)
     {
         for (int i = 0; i + 5 + after.Length <= bytes.Length; i++)

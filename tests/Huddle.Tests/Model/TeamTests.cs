@@ -121,6 +121,25 @@ public class TeamTests
     }
 
     [Fact]
+    public void A_player_standing_on_a_roster_of_the_league_is_refused_even_with_his_team_link_lost()
+    {
+        var league = TestLeague.Empty();
+        var first = TestLeague.BareTeam(league, "First");
+        var second = TestLeague.BareTeam(league, "Second");
+        league.teams.AddRange([first, second]);
+        var p = TestLeague.Rated("db", 70);
+        first.AddPlayer(p);
+        p.Team = null;
+        var lines = new List<string>();
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
+            second.AddPlayer(p);
+
+        Assert.Empty(second.players);
+        Assert.Same(p, Assert.Single(first.players));
+        Assert.Contains("roster of First", Assert.Single(lines));
+    }
+
+    [Fact]
     public void Depth_getters_count_within_the_position_and_give_none_past_the_end()
     {
         var team = TeamOf(TestLeague.Rated("wr", 60), TestLeague.Rated("qb", 80), TestLeague.Rated("wr", 75));
