@@ -90,7 +90,7 @@ public sealed class LoadingScreenTests : IDisposable
     public void A_screen_the_game_lacks_is_logged_the_overlay_hides_and_the_screen_stays()
     {
         var lines = new List<string>();
-        using var sink = Log.AddSink((level, line) => lines.Add(level + " " + line));
+        using var sink = TestLog.AddSink((level, line) => lines.Add(level + " " + line));
         var overlay = Shown();
         overlay.LoadScene("Nowhere");
         rig.Frames(5);

@@ -98,6 +98,19 @@ public sealed class SaveSlotMenuTests : IDisposable
         Assert.Equal(["Home"], rig.Overlay.loadedScenes);
     }
 
+    [Fact]
+    public void The_overlay_is_up_in_the_frame_the_load_button_is_released()
+    {
+        TitleRig.StoreSlot(1, 2, 4, "Chicago", "navy", "tan");
+        rig.Menu.Play();
+        rig.Frame();
+        rig.Click(TitleRig.CentreOf(rig.Slot(1)));
+        Assert.Equal(1, rig.Menu.selectedSave);
+        rig.Click(TitleRig.CentreOf(rig.LoadButton));
+        Assert.True(rig.Overlay.Entity.ActiveInHierarchy);
+        Assert.True(rig.Menu.IsInvoking(nameof(MainMenu.ContinueP2)));
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("foreign")]
