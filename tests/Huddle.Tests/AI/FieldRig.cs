@@ -8,6 +8,7 @@ using Huddle.Platform.Particles;
 using Huddle.Platform.Physics;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.Timing;
+using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.AI;
 
@@ -98,7 +99,7 @@ internal sealed class FieldRig
 
     public static T Player<T>(Team team, float rating = 80f) where T : IPlayer, new()
     {
-        var p = new T { Team = team, League = team.League, Stats = new StatsTracker(PositionOf<T>()) };
+        var p = new T { Team = team, League = team.League, Stats = new StatsTracker(TestLeague.OwnerType(PositionOf<T>())) };
         p.Speed = rating;
         p.Size = rating;
         p.Hands = rating;

@@ -1,0 +1,81 @@
+using Huddle.Game.AI;
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+using Huddle.Platform.Physics;
+using Huddle.Platform.Scenes;
+using Huddle.Tests.Fixtures;
+
+namespace Huddle.Tests.AI;
+
+[Collection(GameStaticsCollection.Name)]
+public class ContactScenarioTests
+{
+    private const float Yd = GameUtility.oneYard;
+
+    public ContactScenarioTests() => Rng.Shared.Reseed(3);
+
+    private sealed class ContactCounter : Component, ICollisionHandler
+    {
+        public int Steps;
+
+        public void OnCollisionEnter(ContactInfo contact) => Steps++;
+
+        public void OnCollisionStay(ContactInfo contact) => Steps++;
+    }
+
+    private static OPlay Play(string type) => new(new List<IPlayer>(), new List<IPlayer>(), new List<OInstructions>(), type);
+
+    [Fact]
+    public void ALinemanLockedWithARusherCountsOneContestPerPhysicsStep()
+    {
+        var rig = new FieldRig();
+        rig.Manager.currentOPlay = Play("pass");
+        var qb = rig.Quarterback(rig.At(-6, 0));
+        rig.BallEntity.Transform.Position = qb.Transform.Position;
+        var ol = rig.Lineman(rig.At(-1, 0));
+        var dl = rig.DefensiveLineman(rig.At(-0.2f, 0), new DInstructions(new List<Vector2>(), "follow ball", Vector2.zero));
+        var counter = ol.Entity.AddComponent<ContactCounter>();
+        rig.Snap();
+        rig.Clock.Seconds(2f);
+        var stats = ol.player.Stats.StatsGame;
+        Assert.True(counter.Steps >= 2, "contact steps " + counter.Steps);
+        Assert.Equal(counter.Steps, stats["BlockWins"] + stats["BlockLosses"]);
+    }
+
+    [Fact]
+    public void ARusherTouchingTheQuarterbackAfterTheWhistleCreditsNothing()
+    {
+        var rig = new FieldRig();
+        rig.Manager.currentOPlay = Play("pass");
+        var qb = rig.Quarterback(rig.At(-6, 0));
+        var dl = rig.DefensiveLineman(rig.At(-5.9f, 0));
+        rig.Ball.Player = qb.Entity;
+        qb.hasBall = true;
+        qb.awaitingSnap = false;
+        rig.Manager.playInProgress = false;
+        rig.Clock.Frames(10);
+        Assert.All(dl.player.Stats.StatsGame, kv => Assert.Equal(0, kv.Value));
+        Assert.Equal(0, qb.player.Stats.StatsGame["YardsRushing"]);
+    }
+
+    [Fact]
+    public void ATackledQuarterbackIsCreditedOnceAndThenCannotBreakAnotherTackle()
+    {
+        var rig = new FieldRig();
+        rig.Manager.currentOPlay = Play("pass");
+        var qb = rig.Quarterback(rig.At(-6, 0));
+        qb.player.arm = 20f;
+        qb.player.size = 20f;
+        var dl = rig.DefensiveLineman(rig.At(-5.9f, 0));
+        var db = rig.Back(rig.At(-6, 0.1f));
+        rig.Ball.Player = qb.Entity;
+        qb.hasBall = true;
+        qb.awaitingSnap = false;
+        rig.Manager.playInProgress = true;
+        rig.Clock.Frames(20);
+        int tackles = dl.player.Stats.StatsGame["Tackles"] + db.player.Stats.StatsGame["Tackles"];
+        Assert.Equal(1, tackles);
+        Assert.Equal(1, dl.player.Stats.StatsGame["Sacks"] + db.player.Stats.StatsGame["Sacks"]);
+        Assert.False(qb.canBreakTackle);
+    }
+}
