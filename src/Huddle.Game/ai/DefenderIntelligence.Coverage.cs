@@ -80,5 +80,4 @@ public abstract partial class DefenderIntelligence
             Pursuit.EndX(FieldCentre.x, k, Direction));
 
     protected static Vector2 VelocityOf(Entity token) => token.GetComponent<Body>()?.Velocity ?? Vector2.zero;
-
 }

@@ -23,13 +23,11 @@ public class ContactScenarioTests
         public void OnCollisionStay(ContactInfo contact) => Steps++;
     }
 
-    private static OPlay Play(string type) => new(new List<IPlayer>(), new List<IPlayer>(), new List<OInstructions>(), type);
-
     [Fact]
     public void ALinemanLockedWithARusherCountsOneContestPerPhysicsStep()
     {
         var rig = new FieldRig();
-        rig.Manager.currentOPlay = Play("pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         var qb = rig.Quarterback(rig.At(-6, 0));
         rig.BallEntity.Transform.Position = qb.Transform.Position;
         var ol = rig.Lineman(rig.At(-1, 0));
@@ -46,7 +44,7 @@ public class ContactScenarioTests
     public void ARusherTouchingTheQuarterbackAfterTheWhistleCreditsNothing()
     {
         var rig = new FieldRig();
-        rig.Manager.currentOPlay = Play("pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         var qb = rig.Quarterback(rig.At(-6, 0));
         var dl = rig.DefensiveLineman(rig.At(-5.9f, 0));
         rig.Ball.Player = qb.Entity;
@@ -62,7 +60,7 @@ public class ContactScenarioTests
     public void ATackledQuarterbackIsCreditedOnceAndThenCannotBreakAnotherTackle()
     {
         var rig = new FieldRig();
-        rig.Manager.currentOPlay = Play("pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         var qb = rig.Quarterback(rig.At(-6, 0));
         qb.player.arm = 20f;
         qb.player.size = 20f;

@@ -31,8 +31,6 @@ public class PassRushAndCoverageTests
         }
     }
 
-    private static OPlay Play(string type) => new(new List<IPlayer>(), new List<IPlayer>(), new List<OInstructions>(), type);
-
     [Fact]
     public void AManDefenderMirrorsHisReceiverWithinFiveYards()
     {
@@ -111,7 +109,7 @@ public class PassRushAndCoverageTests
     public void ARusherReachesAQuarterbackWhoHoldsTheBallTooLongAndSacksHim()
     {
         var rig = new FieldRig();
-        rig.Manager.currentOPlay = Play("pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         var qb = rig.Quarterback(rig.At(-5, 0));
         rig.BallEntity.Transform.Position = qb.Transform.Position;
         var dl = rig.DefensiveLineman(rig.At(3, 2), new DInstructions(new List<Vector2>(), "follow ball", Vector2.zero));
@@ -179,7 +177,7 @@ public class PassRushAndCoverageTests
     public void OnARunTheLinemanPursuesTheRunnerAtOnceAndTheBackCoversUntilTheBallCrosses()
     {
         var rig = new FieldRig();
-        rig.Manager.currentOPlay = Play("run");
+        rig.Manager.currentOPlay = EmptyPlay.Of("run");
         var runner = Runner(rig, IntelligenceNames.Runningback, rig.At(-4, -6));
         rig.Ball.Player = runner.Entity;
         var zone = new DInstructions(new List<Vector2>(), "zone", new Vector2(0.3f, 0.3f), Vector2.zero);

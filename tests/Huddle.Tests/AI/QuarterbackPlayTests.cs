@@ -27,13 +27,11 @@ public sealed class QuarterbackPlayTests : IDisposable
         File.Delete(prefsPath);
     }
 
-    private static OPlay Play(string type) => new(new List<IPlayer>(), new List<IPlayer>(), new List<OInstructions>(), type);
-
     private static (FieldRig Rig, QBIntelligence Qb) Field(bool computer, string playType, int direction = 1)
     {
         var rig = new FieldRig(direction);
         rig.OTeam.isComputer = computer;
-        rig.Manager.currentOPlay = Play(playType);
+        rig.Manager.currentOPlay = EmptyPlay.Of(playType);
         var qb = rig.Quarterback(rig.At(-4, 0), runPlay: playType == "run");
         rig.BallEntity.Transform.Position = qb.Transform.Position;
         return (rig, qb);
