@@ -1,3 +1,5 @@
+using Huddle.Platform.UI;
+
 namespace Huddle.Game.Leagues;
 
 /// <summary>One entry of a record list; the empty slot reads "&lt;EMPTY&gt;" with a value of 0.</summary>
@@ -52,9 +54,17 @@ public class PlayerSlot
     public int Week => week;
     public int StartYear => startYear;
 
-    /// <summary>The news line posted when this entry takes the lead of its list.</summary>
+    /// <summary>
+    /// The news line posted when this entry takes the lead of its list. Every text of the entry is
+    /// made inert and a colour that is not six hex digits shows white, so an entry read from a
+    /// save shows as it is and never restyles the line.
+    /// </summary>
     public override string ToString() =>
-        "<color=#" + color + ">" + team + " " + position + " " + name + "</color> broke the " + type
-        + " record for " + statName + " with <color=#FFD500>"
+        "<color=#" + ShownColor(color) + ">" + RichText.Escape(team) + " " + RichText.Escape(position) + " "
+        + RichText.Escape(name) + "</color> broke the " + RichText.Escape(type ?? "") + " record for "
+        + RichText.Escape(statName ?? "") + " with <color=#FFD500>"
         + stat.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</color>!";
+
+    private static string ShownColor(string? hex) =>
+        hex is { Length: 6 } && hex.All(char.IsAsciiHexDigit) ? hex : "FFFFFF";
 }

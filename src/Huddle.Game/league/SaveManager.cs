@@ -131,14 +131,11 @@ public sealed partial class SaveManager : Component
         return dr * dr + dg * dg + db * db + da * da < ColorTolerance;
     }
 
-    private static void WriteSummary(int slot, int year, int week, string name, string primary, string secondary)
-    {
-        Preferences.SetInt("Year" + slot, year);
-        Preferences.SetInt("Week" + slot, week);
-        Preferences.SetString("Name" + slot, name);
-        Preferences.SetString("Primary" + slot, primary);
-        Preferences.SetString("Secondary" + slot, secondary);
-    }
+    /// <summary>The slot's five summary keys, in one write of the preferences, so they always describe one save.</summary>
+    private static void WriteSummary(int slot, int year, int week, string name, string primary, string secondary) =>
+        Preferences.SetAll(
+            [new("Year" + slot, year), new("Week" + slot, week)],
+            [new("Name" + slot, name), new("Primary" + slot, primary), new("Secondary" + slot, secondary)]);
 
     /// <summary>The tutorial driver on "Main", when this component sits in a scene that has one.</summary>
     private TutorialHandler? FindTutorials() =>

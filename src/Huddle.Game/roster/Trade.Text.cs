@@ -2,40 +2,46 @@ using System.Globalization;
 using System.Text;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
+using Huddle.Platform.UI;
 
 namespace Huddle.Game.Roster;
 
 public sealed partial class Trade
 {
-    /// <summary>The news line: who trades what to whom for what, each team name in its pale colour.</summary>
+    /// <summary>
+    /// The news line: who trades what to whom for what, each team name in its pale colour. Names
+    /// are made inert, so one read from a save shows as it is and never restyles the line.
+    /// </summary>
     public override string ToString()
     {
         var line = new StringBuilder();
-        line.Append("<color=#").Append(ColorText(offer1.Team)).Append('>').Append(offer1.Team.Name).Append("</color> is trading ");
+        line.Append("<color=#").Append(ColorText(offer1.Team)).Append('>').Append(RichText.Escape(offer1.Team.Name)).Append("</color> is trading ");
         AppendItemList(line, offer1);
-        line.Append(" to <color=#").Append(ColorText(offer2.Team)).Append('>').Append(offer2.Team.Name).Append("</color> for ");
+        line.Append(" to <color=#").Append(ColorText(offer2.Team)).Append('>').Append(RichText.Escape(offer2.Team.Name)).Append("</color> for ");
         AppendItemList(line, offer2);
         line.Append('.');
         return line.ToString();
     }
 
-    /// <summary>Writes the diagnostic block of the trade and its two values to the log.</summary>
+    /// <summary>Writes the diagnostic block of the trade and its two values to the log, each line in white.</summary>
     public void Print()
     {
+        string first = RichText.Escape(offer1.Team.Name);
+        string second = RichText.Escape(offer2.Team.Name);
         var lines = new List<string>
         {
             new string('=', 59),
-            "COMPLETED TRADE between " + offer1.Team.Name + " and " + offer2.Team.Name,
+            "COMPLETED TRADE between " + first + " and " + second,
             new string('-', 28),
-            "From " + offer1.Team.Name + ":",
+            "From " + first + ":",
         };
         AddItemLines(lines, offer1);
         lines.Add(new string('-', 28));
-        lines.Add("From " + offer2.Team.Name + ":");
+        lines.Add("From " + second + ":");
         AddItemLines(lines, offer2);
         lines.Add(new string('-', 28));
-        lines.Add(offer1.Team.Name + " value: " + Value(offer1.Team).ToString(CultureInfo.InvariantCulture));
-        lines.Add(offer2.Team.Name + " value: " + Value(offer2.Team).ToString(CultureInfo.InvariantCulture));
+        lines.Add(first + " value: " + Value(offer1.Team).ToString(CultureInfo.InvariantCulture));
+        lines.Add(second + " value: " + Value(offer2.Team).ToString(CultureInfo.InvariantCulture));
         lines.Add(new string('=', 59));
         string open = Color.white.ToRichTextTag();
         foreach (string line in lines)
@@ -86,5 +92,5 @@ public sealed partial class Trade
         }
     }
 
-    private static string PlayerText(IPlayer p) => (int)p.Overall + " " + p.Type.ToUpperInvariant() + " " + p.Name;
+    private static string PlayerText(IPlayer p) => (int)p.Overall + " " + RichText.Escape(p.Type.ToUpperInvariant()) + " " + RichText.Escape(p.Name);
 }

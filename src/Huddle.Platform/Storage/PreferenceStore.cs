@@ -76,6 +76,37 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>
+    /// Sets several integer and string keys with one write of the file, so a crash can never
+    /// leave some of them changed and the rest not.
+    /// </summary>
+    public void SetAll(IEnumerable<KeyValuePair<string, int>> intValues, IEnumerable<KeyValuePair<string, string>> stringValues)
+    {
+        ArgumentNullException.ThrowIfNull(intValues);
+        ArgumentNullException.ThrowIfNull(stringValues);
+        var newInts = intValues.ToList();
+        var newStrings = stringValues.ToList();
+        foreach (var (key, value) in newStrings)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            ArgumentNullException.ThrowIfNull(value, key);
+        }
+        Load();
+        foreach (var (key, value) in newInts)
+        {
+            floats.Remove(key);
+            strings.Remove(key);
+            ints[key] = value;
+        }
+        foreach (var (key, value) in newStrings)
+        {
+            ints.Remove(key);
+            floats.Remove(key);
+            strings[key] = value;
+        }
+        Save();
+    }
+
     private void Load()
     {
         if (loaded)

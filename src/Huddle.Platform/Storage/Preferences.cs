@@ -25,4 +25,8 @@ public static class Preferences
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Sets several keys with one write of the file.</summary>
+    public static void SetAll(IEnumerable<KeyValuePair<string, int>> intValues, IEnumerable<KeyValuePair<string, string>> stringValues) =>
+        Store.SetAll(intValues, stringValues);
 }

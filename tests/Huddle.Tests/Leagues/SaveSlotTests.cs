@@ -79,6 +79,24 @@ public sealed class SaveSlotTests : IDisposable
     }
 
     [Fact]
+    public void The_slot_summary_is_written_in_one_write_of_the_preferences()
+    {
+        var league = rig.NewGame("Blitz");
+        // A store that can never write its file logs each attempt: one line is one write.
+        string blocker = Path.Combine(rig.Directory, "not-a-folder");
+        File.WriteAllText(blocker, "x");
+        Preferences.Store = new PreferenceStore(Path.Combine(blocker, "preferences.json"));
+        var lines = new List<string>();
+        using (TestLog.AddSink((_, line) => lines.Add(line)))
+        {
+            Assert.True(rig.Save(league));
+            rig.Saves.DeleteSave(1);
+        }
+
+        Assert.Equal(2, lines.Count(l => l.StartsWith("Could not save preferences", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_colour_of_no_table_entry_is_stored_as_empty_and_the_last_human_team_names_the_slot()
     {
         var league = rig.NewGame("First");
