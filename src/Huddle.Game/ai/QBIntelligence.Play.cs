@@ -16,8 +16,6 @@ public sealed partial class QBIntelligence
 
     private float Now => Time.Time;
 
-    private Vector2 Forward => (Vector2)Transform.Right * Direction;
-
     /// <summary>The quarterback's part of the snap: the throw tip for the user on a pass play.</summary>
     protected override void OnStartPlay()
     {

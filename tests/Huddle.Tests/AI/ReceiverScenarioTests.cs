@@ -25,6 +25,11 @@ public class ReceiverScenarioTests
     /// <summary>Puts the ball in the air from <paramref name="from"/> toward <paramref name="to"/> at <paramref name="speed"/>.</summary>
     private static void Throw(FieldRig rig, Vector2 from, Vector2 to, float speed)
     {
+        if (rig.Manager.currentQB?.GetComponent<QBIntelligence>() is { } qb)
+        {
+            qb.awaitingSnap = false;
+            qb.thrown = true;
+        }
         rig.Ball.Player = null;
         rig.BallEntity.Transform.Position = from;
         rig.Ball.finishPos = to;
