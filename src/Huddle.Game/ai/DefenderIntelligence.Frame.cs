@@ -150,7 +150,7 @@ public abstract partial class DefenderIntelligence
             hasBall = true;
             swiped = false;
             Manager.SpawnEffect(Transform.Position, "interception");
-            Sound("PlayCatch");
+            Sound(s => s.PlayCatch());
             CreditInterception();
         }
         else

@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Particles;
@@ -82,11 +83,11 @@ public abstract partial class PositionIntelligence : ICollisionHandler
             {
                 defender.Pancake(Transform.Position);
                 Shake(small: false);
-                Sound("PlayPancake");
+                Sound(s => s.PlayPancake());
             }
             else
             {
-                Sound("PlayBump");
+                Sound(s => s.PlayBump());
             }
             Vector2 awayFromMe = ((Vector3)(other.Transform.Position - Transform.Position)).normalized;
             Vector2 awayFromBall = ((Vector3)(other.Transform.Position - BallWorld)).normalized;
@@ -100,11 +101,11 @@ public abstract partial class PositionIntelligence : ICollisionHandler
             {
                 Pancake(other.Transform.Position);
                 Shake(small: false);
-                Sound("PlayPancake");
+                Sound(s => s.PlayPancake());
             }
             else
             {
-                Sound("PlayBump");
+                Sound(s => s.PlayBump());
             }
             var push = GameUtility.DPushBack(BallWorld, other.Transform.Position, Transform.Position,
                 defender.Rated.Strength, Rated.Size, defender.Rated.Hands, Rated.Hands);
@@ -150,12 +151,12 @@ public abstract partial class PositionIntelligence : ICollisionHandler
         {
             tackler.Pancake(Transform.Position);
             Manager.SpawnEffect(Transform.Position, "truck");
-            Sound("PlayPancake");
+            Sound(s => s.PlayPancake());
         }
         else
         {
             Manager.SpawnEffect(Transform.Position, "stiff arm");
-            Sound("PlayBump");
+            Sound(s => s.PlayBump());
         }
         canBreakTackle = false;
         Invoke(nameof(EnableBreakTackle), GameUtility.BreakTackleCD());
@@ -221,13 +222,10 @@ public abstract partial class PositionIntelligence : ICollisionHandler
             cameraControl!.ShakeMedium();
     }
 
-    /// <summary>The last sound effect asked for on the watched field.</summary>
-    internal string? PendingSound { get; private set; }
-
-    /// <summary>A sound effect, only on the watched field.</summary>
-    protected void Sound(string operation)
+    /// <summary>A sound effect of the sound player, only on the watched field.</summary>
+    protected void Sound(Action<SoundControl> play)
     {
-        if (Watched)
-            PendingSound = operation;
+        if (Watched && SoundControl.Find(Scene) is { } sound)
+            play(sound);
     }
 }

@@ -178,7 +178,7 @@ public sealed partial class QBIntelligence
     private void TakeSnap()
     {
         awaitingSnap = false;
-        Sound("PlayCatch");
+        Sound(s => s.PlayCatch());
         BallState.Player = Entity;
         if (!IsComputer)
         {

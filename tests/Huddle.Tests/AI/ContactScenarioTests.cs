@@ -76,4 +76,25 @@ public class ContactScenarioTests
         Assert.Equal(1, dl.player.Stats.StatsGame["Sacks"] + db.player.Stats.StatsGame["Sacks"]);
         Assert.False(qb.canBreakTackle);
     }
+
+    [Theory]
+    [InlineData(false, 0.33334f)]
+    [InlineData(true, 0f)]
+    public void ASackOfTheUsersQuarterbackBringsTheThrowTipBackNearer(bool computer, float added)
+    {
+        var rig = new FieldRig();
+        rig.OTeam.isComputer = computer;
+        rig.League.throwTips = 0f;
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
+        var qb = rig.Quarterback(rig.At(-6, 0));
+        qb.player.arm = 20f;
+        qb.player.size = 20f;
+        rig.DefensiveLineman(rig.At(-5.9f, 0));
+        rig.Ball.Player = qb.Entity;
+        qb.hasBall = true;
+        qb.awaitingSnap = false;
+        rig.Manager.playInProgress = true;
+        rig.Clock.Frames(5);
+        Assert.Equal(added, rig.League.throwTips, 5);
+    }
 }
