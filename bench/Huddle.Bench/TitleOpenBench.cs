@@ -9,7 +9,8 @@ namespace Huddle.Bench;
 /// <summary>
 /// Opening the first screen: a new engine with every screen and persistent object registered,
 /// the title built and its first frame run (the menu theme starts). The clips are made once per
-/// process before measuring; <see cref="MakeClips"/> gives that one-off cost on its own.
+/// process before measuring; <see cref="MakeTitleClips"/> gives that one-off cost of the first
+/// open on its own (every clip but the crowd's, which waits for its first play).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -47,10 +48,11 @@ public class TitleOpenBench
     }
 
     [Benchmark]
-    public int MakeClips()
+    public int MakeTitleClips()
     {
+        string[] crowd = [ClipNames.CrowdCheer, ClipNames.CrowdBoo, ClipNames.QuietCheer, ClipNames.QuietBoo];
         int samples = 0;
-        foreach (string name in ClipNames.Effects.Concat(ClipNames.Themes))
+        foreach (string name in ClipNames.Effects.Except(crowd).Concat(ClipNames.Themes))
             samples += ClipSynth.Make(name)!.Samples.Length;
         return samples;
     }

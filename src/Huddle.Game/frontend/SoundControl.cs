@@ -41,21 +41,35 @@ public sealed class SoundControl : Component
     public AudioSource whistle1 = null!;
     public AudioSource whistle2 = null!;
 
+    /// <summary>The crowd takes most of the making of all effects; it gets its clips when first played.</summary>
+    private static readonly string[] Crowd = [ClipNames.CrowdCheer, ClipNames.CrowdBoo, ClipNames.QuietCheer, ClipNames.QuietBoo];
+
     /// <summary>Registers the persistent object "Sound" with a child and a source per effect.</summary>
     public static void Register(Screens screens) => screens.RegisterPersistent(ObjectName, e =>
     {
-        AddSources(e, ClipNames.Effects, loop: false);
+        AddSources(e, ClipNames.Effects, loop: false, deferred: Crowd);
         e.AddComponent<SoundControl>();
     });
 
     /// <summary>The effects player of the engine's scene, or null before the first screen.</summary>
     public static SoundControl? Find(Scene scene) => scene.Find(ObjectName)?.GetComponent<SoundControl>();
 
-    /// <summary>One child per clip, named after it, carrying that clip's source.</summary>
-    internal static void AddSources(Entity player, IEnumerable<string> clips, bool loop)
+    /// <summary>One child per clip, named after it, carrying that clip's source; deferred ones get their clip later.</summary>
+    internal static void AddSources(Entity player, IEnumerable<string> clips, bool loop, string[]? deferred = null)
     {
         foreach (string clip in clips)
-            player.CreateChild(clip).AddComponent(new AudioSource { ClipName = clip, Loop = loop });
+        {
+            var source = player.CreateChild(clip).AddComponent(new AudioSource { Loop = loop });
+            if (deferred is null || !deferred.Contains(clip))
+                source.ClipName = clip;
+        }
+    }
+
+    /// <summary>Gives the crowd sources their clips; the game screen may call it as it opens, behind its overlay.</summary>
+    public void LoadCrowd()
+    {
+        foreach (var s in (AudioSource[])[crowdCheer, crowdBoo, quietCheer, quietBoo])
+            s.ClipName ??= s.Name;
     }
 
     internal static AudioSource Source(Entity player, string clip) =>
@@ -101,6 +115,7 @@ public sealed class SoundControl : Component
     /// <summary>A cheer always sounds over a quiet boo.</summary>
     public void PlayCrowdCheer()
     {
+        LoadCrowd();
         crowdCheer.Play();
         quietBoo.Play();
     }
@@ -108,6 +123,7 @@ public sealed class SoundControl : Component
     /// <summary>A boo always sounds over a quiet cheer.</summary>
     public void PlayCrowdBoo()
     {
+        LoadCrowd();
         crowdBoo.Play();
         quietCheer.Play();
     }

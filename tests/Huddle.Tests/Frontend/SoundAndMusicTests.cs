@@ -22,6 +22,10 @@ public sealed class SoundAndMusicTests : IDisposable
         var sound = Sound.Entity;
         Assert.Equal(ClipNames.Effects.Count, sound.ChildCount);
         Assert.All(sound.Children, c => Assert.Single(c.GetComponents<AudioSource>()));
+        Assert.Equal(ClipNames.Effects, sound.Children.Select(c => c.Name));
+        // The crowd's clips are made at its first play, not with the title.
+        Assert.Null(Sound.crowdBoo.Clip);
+        Sound.LoadCrowd();
         Assert.Equal(ClipNames.Effects, sound.Children.Select(c => c.GetComponent<AudioSource>()!.ClipName));
         Assert.Equal(2, Music.Entity.ChildCount);
         Assert.True(Music.menuTheme.Loop && Music.gameTheme.Loop);
