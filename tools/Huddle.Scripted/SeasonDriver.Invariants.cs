@@ -1,7 +1,7 @@
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 
-namespace Huddle.Tests.Fixtures;
+namespace Huddle.Scripted;
 
 public sealed partial class SeasonDriver
 {

@@ -2,7 +2,7 @@ using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Game.Roster;
 
-namespace Huddle.Tests.Fixtures;
+namespace Huddle.Scripted;
 
 public sealed partial class SeasonDriver
 {

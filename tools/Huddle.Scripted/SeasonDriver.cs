@@ -4,7 +4,7 @@ using Huddle.Game.Playbooks;
 using Huddle.Platform.Core;
 using Huddle.Platform.Resources;
 
-namespace Huddle.Tests.Fixtures;
+namespace Huddle.Scripted;
 
 /// <summary>
 /// Plays whole league years headless for tests and benchmarks: fixture results are written
