@@ -97,7 +97,7 @@ public sealed partial class MainMenu
                 slot.White.Color = Color.white;
                 continue;
             }
-            string label = Preferences.GetString(PrefKeys.Name(i)) + " Y" + year + " W" + Preferences.GetInt(PrefKeys.Week(i));
+            string label = RichText.Escape(Preferences.GetString(PrefKeys.Name(i))) + " Y" + year + " W" + Preferences.GetInt(PrefKeys.Week(i));
             slot.Text.Content = label;
             slot.Shadow.Content = label;
             slot.Shadow.Color = NamedColor(Preferences.GetString(PrefKeys.Secondary(i)));
@@ -149,7 +149,7 @@ public sealed partial class MainMenu
         deleteButton?.Entity.SetActive(true);
         if (loadErrorText is null)
             return;
-        loadErrorText.Content = "Slot " + selectedSave + " could not be read: " + reason + ". Delete it to start a new team there.";
+        loadErrorText.Content = "Slot " + selectedSave + " could not be read: " + RichText.Escape(reason) + ". Delete it to start a new team there.";
         loadErrorText.Entity.SetActive(true);
     }
 

@@ -51,6 +51,16 @@ public sealed class SaveSlotMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_name_in_markup_shows_literally()
+    {
+        TitleRig.StoreSlot(1, 2, 4, "</color><b>X", "navy", "tan");
+        rig.Menu.Play();
+        var runs = Huddle.Platform.UI.RichText.Parse(rig.SlotText(1).Content);
+        Assert.Equal("</color><b>X Y2 W4", string.Concat(runs.Select(r => r.Text)));
+        Assert.All(runs, r => Assert.Equal(Huddle.Platform.UI.TextStyle.Regular, r.Style));
+    }
+
+    [Fact]
     public void Load_and_delete_come_level_with_the_chosen_slot_and_pressing_it_again_deselects()
     {
         rig.Menu.Play();
