@@ -76,6 +76,8 @@ public static class Program
             WidgetGallery.Register(engine);
             engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
             StandInScreens.RegisterMissing(engine);
+            if (options.Screen == Huddle.Game.Match.MatchScreen.Name)
+                DriverLeague.Install(engine);
         });
         var input = new ScriptedInput();
         int lastFrame = Math.Max(script.LastFrame, options.MinFrames - 1);

@@ -45,6 +45,27 @@ public static partial class ProceduralSprites
         Line(0.4995f, -0.5f, 0.4995f, 0.5f, 0.3f * yd, line);
     }
 
+    // The numbers of every ten-yard line, near both sidelines, counting up to the 50 from each goal.
+    private static void YardNumbers(Vec2 center, Vec2 size, float turn, RColor c, DrawContext ctx)
+    {
+        float height = size.Y * 0.065f;
+        if (height * ctx.Scale < 6f)
+            return;
+        float r = -turn * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var ink = new RColor(245, 245, 245, (int)(c.A * 0.9f));
+        for (int y = 10; y <= 90; y += 10)
+        {
+            string label = (y <= 50 ? y : 100 - y).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            float lx = -0.5f + (10 + y) / FieldYards;
+            foreach (float ly in (ReadOnlySpan<float>)[-0.33f, 0.33f])
+            {
+                var local = new Vec2(lx * size.X, -ly * size.Y);
+                var at = center + new Vec2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+                ctx.DrawTextCentred(label, at, height, ink, FontStyle.Bold);
+            }
+        }
+    }
+
     // Seen from above: the crossbar between two uprights, on one post.
     private static void GoalPosts(RColor c, AnimatorPose p)
     {

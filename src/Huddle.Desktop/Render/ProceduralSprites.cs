@@ -46,7 +46,11 @@ public static partial class ProceduralSprites
         Rlgl.Translatef(center.X, center.Y, 0f);
         Rlgl.Rotatef(-turn, 0f, 0f, 1f);
         Rlgl.Scalef(flip ? -size.X : size.X, -size.Y, 1f);
+        // The y flip mirrors the winding of every shape; none may be culled for it.
+        Rlgl.DisableBackfaceCulling();
         draw(rc, pose);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.PopMatrix();
         // Glyphs go on after the frame is gone, at their size in drawing units.
         string? label = name switch
@@ -57,6 +61,8 @@ public static partial class ProceduralSprites
         };
         if (label is not null && size.Y * ctx.Scale >= 6f)
             ctx.DrawTextCentred(label, center, size.Y * 0.6f, Fade(RColor.White, rc.A / 255f), FontStyle.Bold);
+        if (name == SpriteNames.FieldTurf)
+            YardNumbers(center, size, turn, rc, ctx);
         return true;
     }
 

@@ -57,7 +57,7 @@ public static class UiDraw
             Raylib.DrawTexturePro(tex, src, dest, Vec2.Zero, rotation, color);
         }
         else if (image.Sprite is not { } sprite
-            || !ProceduralSprites.TryDraw(sprite.Name, topLeft + size / 2f, size, -rotation, false, image.DrawColor, default, ctx))
+            || !ProceduralSprites.TryDraw(sprite.Name, ctx.FromCanvas(item.ToScreen.Apply(area.center)), size, -rotation, false, image.DrawColor, default, ctx))
         {
             // Sprites without a file and without a drawing in code show as their tint.
             Raylib.DrawRectanglePro(dest, Vec2.Zero, rotation, color);

@@ -1,4 +1,5 @@
 using Huddle.Game.Leagues;
+using Huddle.Game.Match;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Game.Frontend;
@@ -20,5 +21,7 @@ public static class GameScreens
         SoundControl.Register(screens);
         MusicControl.Register(screens);
         screens.Register(TitleScreen.ScreenName, TitleScreen.Build);
+        screens.Register(MatchScreen.Name, MatchScreen.Build);
+        MatchScreen.RegisterTemplates(engine);
     }
 }
