@@ -11,7 +11,10 @@ public sealed partial class GameManager
     /// <summary>Shows a short effect text at a world point of this field; it replaces the one before.</summary>
     public void SpawnEffect(Vector3 pos, string text)
     {
-        var canvas = effectCanvas ??= Entity.FindChild(FieldNames.Canvas2)!;
+        // A field without its effect canvas (a bare test field) shows no words.
+        var canvas = effectCanvas ??= Entity.FindChild(FieldNames.Canvas2);
+        if (canvas is null || !Engine.Templates.Has(FieldNames.EffectText))
+            return;
         foreach (var child in canvas.Children)
         {
             if (child.Name.Contains(FieldNames.EffectText, StringComparison.Ordinal))
