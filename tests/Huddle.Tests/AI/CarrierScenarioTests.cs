@@ -13,7 +13,7 @@ public class CarrierScenarioTests
     {
         var rig = new FieldRig(d);
         rig.OTeam.isComputer = computer;
-        rig.Manager.currentOPlay = new OPlay([], [], [], "pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         var wr = rig.Receiver(rig.At(ahead, left), FieldRig.Route("stop"));
         rig.Clock.Frame();
         rig.Snap();

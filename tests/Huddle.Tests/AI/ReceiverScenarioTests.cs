@@ -18,7 +18,7 @@ public class ReceiverScenarioTests
     private static FieldRig PassPlay(int d)
     {
         var rig = new FieldRig(d);
-        rig.Manager.currentOPlay = new OPlay([], [], [], "pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         return rig;
     }
 

@@ -11,7 +11,7 @@ public class RunningbackScenarioTests
     private static (FieldRig Rig, RBIntelligence Runner) RunPlay(int d, OInstructions route)
     {
         var rig = new FieldRig(d);
-        rig.Manager.currentOPlay = new OPlay([], [], [], "run");
+        rig.Manager.currentOPlay = EmptyPlay.Of("run");
         rig.Quarterback(rig.At(-3f, 0f), runPlay: true);
         var rb = rig.Runningback(rig.At(-6f, 0f), route, runPlay: true);
         rig.Manager.elligibleReceivers.Add(rb.Entity);
@@ -91,7 +91,7 @@ public class RunningbackScenarioTests
     public void A_runningback_who_caught_a_pass_behind_the_line_does_not_juke_before_the_ball_is_across()
     {
         var rig = new FieldRig(1);
-        rig.Manager.currentOPlay = new OPlay([], [], [], "pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         rig.Quarterback(rig.At(-3f, 0f));
         var rb = rig.Runningback(rig.At(-6f, 0f), FieldRig.Route("stop"), runPlay: false);
         rig.Clock.Frame();
@@ -111,7 +111,7 @@ public class RunningbackScenarioTests
     public void A_runningback_beyond_the_quarterbacks_reach_while_the_ball_is_loose_stops_for_good()
     {
         var rig = new FieldRig(1);
-        rig.Manager.currentOPlay = new OPlay([], [], [], "pass");
+        rig.Manager.currentOPlay = EmptyPlay.Of("pass");
         var qb = rig.Quarterback(rig.At(-3f, 0f));
         var rb = rig.Runningback(rig.At(-3f, 12f), FieldRig.Route("continuous", new Vector2(0f, 0.5f)), runPlay: false);
         rig.Clock.Frame();
