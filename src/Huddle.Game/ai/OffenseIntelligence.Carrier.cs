@@ -44,11 +44,13 @@ public abstract partial class OffenseIntelligence
     {
         var p = Rated;
         float range = GameUtility.DiveForceToDistance(p.Speed, p.Size, p.Strength);
-        var mates = Unit(IntelligenceNames.Offense)
-            .Where(m => CarrierTeammates.Contains(m.Name))
-            .Select(m => (Vector2)m.Transform.Position);
-        return CarrierSteering.ShouldDive(Position, t, CarrierSteering.GoalDistance(Position, FieldCentre, Direction), range, mates, Direction);
+        return CarrierSteering.ShouldDive(Position, t, CarrierSteering.GoalDistance(Position, FieldCentre, Direction), range, CarrierMates(), Direction);
     }
+
+    /// <summary>The offensive players who could still clear the way for a carrier (the carrier among them).</summary>
+    protected IEnumerable<Vector2> CarrierMates() => Unit(IntelligenceNames.Offense)
+        .Where(m => CarrierTeammates.Contains(m.Name))
+        .Select(m => (Vector2)m.Transform.Position);
 
     /// <summary>A position may hold its computer jukes back (the runner behind the line).</summary>
     protected virtual bool JukeAllowed() => true;
@@ -95,7 +97,7 @@ public abstract partial class OffenseIntelligence
         }
     }
 
-    private void HideTips()
+    protected void HideTips()
     {
         foreach (var child in Entity.Children)
         {
@@ -104,7 +106,7 @@ public abstract partial class OffenseIntelligence
         }
     }
 
-    private void ShowTip(string name)
+    protected void ShowTip(string name)
     {
         if (Entity.FindChild(name) is not { } tip)
             return;

@@ -1,6 +1,5 @@
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
-using Huddle.Platform.Rendering;
 using Huddle.Platform.Storage;
 
 namespace Huddle.Game.AI;
@@ -16,10 +15,10 @@ public sealed partial class QBIntelligence
     /// <summary>The user's dive hint shows within this many yards of the goal line.</summary>
     public const float DiveHintYards = 7f;
 
-    private void PressureAndLook(Vector2? threat)
+    private void PressureAndLook()
     {
         var (near, nearest) = PressureScan();
-        DeactivateTips();
+        HideTips();
         float dt = Time.DeltaTime;
         if (jukingTime > 0f)
             jukingTime -= dt;
@@ -29,17 +28,19 @@ public sealed partial class QBIntelligence
         {
             throwTime = ThrowClock.UnderPressure(throwTime, near, dt);
             if (!ballState.acrossLOS && hasBall && PressureJukeAllowed() && nearest is not null)
-                PressureJuke(nearest.Transform.Position, threat);
+                PressureJuke(nearest.Transform.Position);
         }
-        if (IsComputer && hasBall && !ballState.throwing && threat is { } t && manager.elligibleReceivers.Contains(Entity)
-            && CarrierSteering.ShouldDive(Position, t, GoalDistance, DiveRange, Teammates(), Direction))
+        if (IsComputer && hasBall && !ballState.throwing && threat is { } t && manager.elligibleReceivers.Contains(Entity) && DiveWanted(t))
         {
             manager.Dive(Transform);
             return;
         }
         if (!IsComputer && manager.swipeCoolDown <= 0f && hasBall && threat is { } h
-            && CarrierSteering.ShouldDive(Position, h, GoalDistance, DiveHintYards * GameUtility.oneYard, Teammates(), Direction))
-            ShowDiveTip();
+            && CarrierSteering.ShouldDive(Position, h, GoalDistance, DiveHintYards * GameUtility.oneYard, CarrierMates(), Direction))
+        {
+            HideTips();
+            ShowTip(IntelligenceNames.DiveTip);
+        }
         if (jukingTime > 0f)
             jukingTime -= dt;
         if (IsComputer && ballState.acrossLOS && hasBall && jukingTime <= 0f && threat is { } a)
@@ -78,7 +79,7 @@ public sealed partial class QBIntelligence
         : Preferences.GetInt(AutoScrambleKey) == 1 && !runPlay && Manager.swipeCoolDown <= 0f;
 
     /// <summary>Straight across the field away from the nearest defender, and away from the threat.</summary>
-    private void PressureJuke(Vector2 nearest, Vector2? threat)
+    private void PressureJuke(Vector2 nearest)
     {
         Vector2 a = new Vector2(0f, Position.y - nearest.y).normalized;
         Vector2 b = threat is { } t ? (Position - t).normalized : Vector2.zero;
@@ -99,39 +100,4 @@ public sealed partial class QBIntelligence
     }
 
     private float GoalDistance => CarrierSteering.GoalDistance(Position, FieldCentre, Direction);
-
-    /// <summary>How far a dive of this quarterback carries; his strength is three quarters of his raw arm.</summary>
-    private float DiveRange => GameUtility.DiveForceToDistance(player.Speed, player.Size, player.Strength);
-
-    private List<Vector2> Teammates()
-    {
-        var list = new List<Vector2>();
-        foreach (var m in Unit(IntelligenceNames.Offense))
-        {
-            if (m.Name is IntelligenceNames.Quarterback or IntelligenceNames.Runningback or IntelligenceNames.Receiver or IntelligenceNames.Lineman)
-                list.Add(m.Transform.Position);
-        }
-        return list;
-    }
-
-    private void DeactivateTips()
-    {
-        foreach (var child in Entity.Children)
-        {
-            if (child.Name.Contains(IntelligenceNames.Tip))
-                child.SetActive(false);
-        }
-    }
-
-    private void ShowDiveTip()
-    {
-        DeactivateTips();
-        if (Entity.FindChild(IntelligenceNames.DiveTip) is not { } tip)
-            return;
-        var s = tip.Transform.LocalScale;
-        tip.Transform.LocalScale = new Vector3(s.x, -8f * Direction, s.z);
-        if (tip.FindChild(IntelligenceNames.SwipeText)?.GetComponent<SpriteRenderer>() is { } text)
-            text.FlipX = Direction > 0;
-        tip.SetActive(true);
-    }
 }

@@ -49,12 +49,12 @@ public sealed partial class QBIntelligence
         SetChildActive(IntelligenceNames.ParticleSystem, hasBall);
         bool holding = hasBall;
         ForEachAnimator(a => a.SetBool("HasBall", holding));
-        Vector2? threat = Threat();
-        Move(threat);
+        FindThreat();
+        Move();
         hasBall = BallState.Player == Entity;
         bool running = Velocity.magnitude > 0.2f;
         ForEachAnimator(a => a.SetBool("Running", running));
-        PressureAndLook(threat);
+        PressureAndLook();
     }
 
     /// <summary>The user's throw-range ring follows the quarterback while he may still throw.</summary>
@@ -82,19 +82,7 @@ public sealed partial class QBIntelligence
         maxThrowCircle = ring;
     }
 
-    /// <summary>The threat point of the defenders still standing around the quarterback.</summary>
-    private Vector2? Threat()
-    {
-        var standing = new List<Vector2>();
-        foreach (var d in Unit(IntelligenceNames.Defense))
-        {
-            if (d.Name is IntelligenceNames.DefensiveLineman or IntelligenceNames.DefensiveBack && IntelligenceOf(d) is { pancaked: false })
-                standing.Add(d.Transform.Position);
-        }
-        return CarrierSteering.ThreatPoint(Position, Direction, standing);
-    }
-
-    private void Move(Vector2? threat)
+    private void Move()
     {
         if (hasBall)
         {
@@ -123,8 +111,7 @@ public sealed partial class QBIntelligence
         }
         if (hasBall && (givenUp || juked))
         {
-            var (target, rate) = CarrierSteering.Steer(Position, FieldCentre, Forward, threat, jukeY, convertedSpeed);
-            Ease(target, rate);
+            SteerCarrier();
             return;
         }
         DropBack();
