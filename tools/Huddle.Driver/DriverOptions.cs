@@ -1,4 +1,5 @@
 using System.Globalization;
+using Huddle.Scripted;
 
 namespace Huddle.Driver;
 
@@ -7,7 +8,7 @@ internal sealed class DriverOptions
 {
     public const string Usage =
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
-        "                    [--seed N] [--data DIR]\n" +
+        "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N]\n" +
         "  --screen  screen to start on (default: the first screen)\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
         "  --script  commands by frame: FRAME move|down|up|click X Y, FRAME key NAME, FRAME shot NAME, FRAME quit\n" +
@@ -16,7 +17,12 @@ internal sealed class DriverOptions
         "  --frames  run at least this many frames\n" +
         "  --seed    seed of the simulation and presentation random streams (default 1)\n" +
         "  --data    folder for saves and preferences, kept between runs (default: a fresh\n" +
-        "            temporary folder, removed afterwards)";
+        "            temporary folder, removed afterwards)\n" +
+        "  --league  found a game with the run's seed and play it by written results to a point:\n" +
+        "            0:0 as founded, YEAR:WEEK (week 1 right after the draft, 12 after the final),\n" +
+        "            YEAR:off the off-season, YEAR:draft after free agency; the screens get it\n" +
+        "  --slot    save that league to slot 1, 2 or 3 (needs --league)\n" +
+        "  --coins   set the coin balance";
 
     public string? Screen { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -27,6 +33,9 @@ internal sealed class DriverOptions
     public int Seed { get; private set; } = 1;
     public string? DataDir { get; private set; }
     public bool Help { get; private set; }
+    public LeaguePoint? League { get; private set; }
+    public int? Slot { get; private set; }
+    public int? Coins { get; private set; }
 
     /// <exception cref="FormatException">On an unknown option or a bad value.</exception>
     public static DriverOptions Parse(string[] args)
@@ -70,10 +79,25 @@ internal sealed class DriverOptions
                 case "--data":
                     options.DataDir = value;
                     break;
+                case "--league":
+                    options.League = LeaguePoint.Parse(value);
+                    break;
+                case "--slot":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int slot) || slot is < 1 or > 3)
+                        throw new FormatException("--slot takes 1, 2 or 3");
+                    options.Slot = slot;
+                    break;
+                case "--coins":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int coins))
+                        throw new FormatException("--coins takes a whole number from 0");
+                    options.Coins = coins;
+                    break;
                 default:
                     throw new FormatException("unknown option " + arg);
             }
         }
+        if (options.Slot is not null && options.League is null)
+            throw new FormatException("--slot saves the league of --league; give both");
         return options;
     }
 

@@ -79,6 +79,9 @@ public static class Program
             if (options.Screen == Huddle.Game.Match.MatchScreen.Name)
                 DriverLeague.Install(engine);
         });
+        // The league of --league is played before the first frame; the start screen opens again to take it.
+        if (LeagueSetup.Apply(host.Engine, options))
+            host.Engine.Screens.Open(options.Screen ?? DesktopApp.TitleScreen);
         var input = new ScriptedInput();
         int lastFrame = Math.Max(script.LastFrame, options.MinFrames - 1);
         int shots = 0;

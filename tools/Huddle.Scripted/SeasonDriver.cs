@@ -35,12 +35,18 @@ public sealed partial class SeasonDriver
     /// </summary>
     public League NewGame(string difficulty = "medium")
     {
-        // The holder founds the game; on no scene it opens no screen, so the draft is run here.
-        var main = new Main { nam = "Huddlers", primaryColor = League.Colors["navy"], secondaryColor = League.Colors["tan"] };
-        main.NewGame(difficulty);
-        var league = main.league!;
+        var league = Found(difficulty);
         RunDraft(league);
         return league;
+    }
+
+    /// <summary>The founding alone, as the set-up hands it to the holder: year 0, week 0, no draft yet.</summary>
+    public static League Found(string difficulty = "medium")
+    {
+        // The holder founds the game; on no scene it opens no screen, so the caller runs the draft.
+        var main = new Main { nam = "Huddlers", primaryColor = League.Colors["navy"], secondaryColor = League.Colors["tan"] };
+        main.NewGame(difficulty);
+        return main.league!;
     }
 
     /// <summary>One whole year from week 1: the season, the playoffs, the off-season and the draft.</summary>
