@@ -168,24 +168,20 @@ internal sealed class FieldRig
         return ol;
     }
 
-    public DBIntelligence Back(Vector2 at, DInstructions? instructions = null)
-    {
-        var db = Token(IntelligenceNames.DefensiveBack, Defense, at).AddComponent<DBIntelligence>();
-        db.player = Player<DefensiveBack>(DTeam);
-        db.instructions = instructions ?? new DInstructions(Vector2.zero);
-        db.quarterback = Player<Quarterback>(OTeam);
-        Fill(db);
-        return db;
-    }
+    public DBIntelligence Back(Vector2 at, DInstructions? instructions = null) =>
+        Defender<DBIntelligence>(IntelligenceNames.DefensiveBack, at, instructions, db => db.player = Player<DefensiveBack>(DTeam));
 
-    public DLIntelligence DefensiveLineman(Vector2 at, DInstructions? instructions = null)
+    public DLIntelligence DefensiveLineman(Vector2 at, DInstructions? instructions = null) =>
+        Defender<DLIntelligence>(IntelligenceNames.DefensiveLineman, at, instructions, dl => dl.player = Player<DLineman>(DTeam));
+
+    private T Defender<T>(string name, Vector2 at, DInstructions? instructions, Action<T> setPlayer) where T : DefenderIntelligence, new()
     {
-        var dl = Token(IntelligenceNames.DefensiveLineman, Defense, at).AddComponent<DLIntelligence>();
-        dl.player = Player<DLineman>(DTeam);
-        dl.instructions = instructions ?? new DInstructions(Vector2.zero);
-        dl.quarterback = Player<Quarterback>(OTeam);
-        Fill(dl);
-        return dl;
+        var d = Token(name, Defense, at).AddComponent<T>();
+        setPlayer(d);
+        d.instructions = instructions ?? new DInstructions(Vector2.zero);
+        d.quarterback = Player<Quarterback>(OTeam);
+        Fill(d);
+        return d;
     }
 
     private static void Fill(PositionIntelligence intelligence)
