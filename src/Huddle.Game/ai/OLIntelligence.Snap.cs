@@ -43,6 +43,7 @@ public sealed partial class OLIntelligence
         if (ball.GetComponent<Body>() is { } body)
             body.Velocity = right * (-Direction) * SnapSpeed;
         Manager.SpawnEffect(Transform.Position, "snap");
+        Sound(s => s.PlayThrow());
         snapCoolDown = 1f;
     }
 }

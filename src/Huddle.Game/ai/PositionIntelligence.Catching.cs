@@ -35,6 +35,7 @@ public abstract partial class PositionIntelligence
         }
         hasBall = true;
         Manager.SpawnEffect(Transform.Position, "catch");
+        Sound(s => s.PlayCatch());
         CreditCatch();
     }
 
