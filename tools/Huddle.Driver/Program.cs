@@ -1,4 +1,5 @@
 using Huddle.Desktop;
+using Huddle.Game.Playbooks;
 using Huddle.Platform.Core;
 using Huddle.Platform.Physics;
 using Huddle.Platform.UI.Gallery;
@@ -75,6 +76,7 @@ public static class Program
             // Screens only the driver shows.
             WidgetGallery.Register(engine);
             engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
+            PlaybookScreen.Register(engine);
             StandInScreens.RegisterMissing(engine);
             if (options.Screen == Huddle.Game.Match.MatchScreen.Name)
                 DriverLeague.Install(engine);

@@ -1,0 +1,79 @@
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+using Huddle.Platform.Scenes;
+using Huddle.Platform.UI;
+
+namespace Huddle.Game.Playbooks;
+
+/// <summary>A row of the roster list beside the board: dragging it makes a token of its player that follows the pointer.</summary>
+public sealed class PlaybookRosterPanel : Component, IBeginDragHandler, IDragHandler, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
+{
+    public IPlayer Player = null!;
+    public Color originalColor;
+    public Color selectedColor = Color.white;
+    public bool selected;
+    public Entity? selectedGO;
+
+    private Image? glow;
+    private Playbook? playbook;
+
+    protected override void Awake()
+    {
+        glow = Entity.FindChild(PlaybookNames.Glow)?.GetComponent<Image>();
+        originalColor = glow?.Color ?? Color.white;
+        playbook = Playbook.Find(Scene);
+        if (playbook?.Host is { } host)
+            selectedColor = host.userTeam.secondary;
+    }
+
+    public void OnBeginDrag(PointerEventData eventData) => OnDrag();
+
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    /// <summary>Makes a token of the row's player beside the board, following the pointer with its card.</summary>
+    public void OnDrag()
+    {
+        if (playbook is null)
+            return;
+        playbook.DeselectButtons();
+        var token = Engine.Templates.Instantiate(PlaybookNames.PlayerCircle, Transform.Position, Transform.Rotation, playbook.PlaybookUI);
+        // Tokens keep the board's size wherever they are.
+        var board = playbook.Board.Transform.LossyScale;
+        var ui = playbook.PlaybookUI.Transform.LossyScale;
+        token.Transform.LocalScale = new Vector3(board.x / ui.x, board.y / ui.y, 1f);
+        var circle = token.GetComponent<PlayerCircle>()!;
+        circle.Player = Player;
+        circle.ShowPlayer();
+        PlaybookSounds.Button(Scene);
+        circle.Type = Player.Type is "dl" or "db" ? PlaybookNames.Defense : PlaybookNames.Offense;
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (glow is not null)
+            glow.Color = selectedColor;
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (glow is not null)
+            glow.Color = originalColor;
+        selected = false;
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>A tap hand-over to the marked token; nothing on the board marks one, so it rests.</summary>
+    public void Click()
+    {
+        if (!selected || playbook is null || selectedGO?.GetComponent<PlayerCircle>() is not { } target)
+            return;
+        playbook.PlayersInPlay.Remove(target.Player);
+        playbook.ElligibleReceivers.Remove(target.Player);
+        target.Player = Player;
+        if (target.unsetPlayer)
+            target.ToggleUnsetPlayer();
+    }
+}

@@ -1,0 +1,255 @@
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+using Huddle.Platform.Physics;
+using Huddle.Platform.Scenes;
+using Huddle.Platform.UI;
+
+namespace Huddle.Game.Playbooks;
+
+/// <summary>
+/// One player's token on the designer board: dragged in from the roster list, moved, given a
+/// route dot by dot and a role (eligible receiver, runner, centre, man or zone defender). A
+/// token whose player left the roster shows as missing until a roster player is dropped on it.
+/// The board is a screen canvas, so the pointer's position is a world position here.
+/// </summary>
+public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPointerDownHandler, IBeginDragHandler, IDragHandler, IOverlapReceiver
+{
+    /// <summary>The token's radius in the board's units.</summary>
+    public const float Radius = 16f;
+
+    /// <summary>The inner disc in the user team's primary colour and its ring in the secondary.</summary>
+    public const string BodyName = "Body";
+    public const string TrimName = "Trim";
+
+    public IPlayer Player = null!;
+    public PlayerCircle? missingCircle;
+    public bool following = true;
+    public bool drawingRoute;
+    public RectTransform panel = null!;
+    public float height = 17.5f;
+    public string Type = PlaybookNames.Offense;
+    public Color originalColor = Color.white;
+    public bool elligible;
+    public bool zone;
+    public bool man;
+    public bool runningback;
+    public bool missing;
+    public bool inside;
+    public Entity los = null!;
+    public Zone? zoneCircle;
+    public Vector3 EndOfRoute;
+    public Vector3 OneBeforeEnd;
+    public float distanceBetweenDots;
+    public bool continuousRoute;
+    public bool center;
+    public bool unsetPlayer;
+    public Color elligibleColor = new(0f, 0.5f, 1f, 1f);
+    public Color zoneColor = new(0.5f, 0f, 1f, 1f);
+    public Color manColor = new(1f, 0.5f, 0f, 1f);
+    public Color centerColor = new(1f, 1f, 0f, 1f);
+    public Color unsetColor = new(0.87058824f, 0f, 0f, 1f);
+    public Vector3 tempPos;
+    public Entity? playerCard;
+
+    private Playbook playbook = null!;
+    private DesignerBoard board = null!;
+    private OverlapShape shape = null!;
+    private Entity routeDots = null!;
+    private Image glow = null!;
+    private Image white = null!;
+    private Text positionText = null!;
+    private Text nameText = null!;
+
+    /// <summary>The container of the route: the dots, then at most one end marker.</summary>
+    public Entity RouteDots => routeDots;
+
+    protected override void Awake()
+    {
+        playbook = Playbook.Find(Scene) ?? throw new InvalidOperationException("A token needs the playbook panel on \"Code\".");
+        los = playbook.LineOfScrimmage;
+        panel = RectTransform.Of(playbook.Board);
+        board = playbook.Overlaps;
+        shape = board.Add(this);
+        routeDots = Entity.FindChild(PlaybookNames.RouteDots)!;
+        var stuff = Entity.FindChild(PlaybookNames.Stuff)!;
+        glow = stuff.FindChild(PlaybookNames.Glow)!.GetComponent<Image>()!;
+        white = stuff.FindChild(PlaybookNames.White)!.GetComponent<Image>()!;
+        positionText = stuff.FindChild(PlaybookNames.Position)!.GetComponent<Text>()!;
+        nameText = stuff.FindChild(PlaybookNames.Name)!.GetComponent<Text>()!;
+        if (playbook.userTeam is { } team)
+        {
+            stuff.FindChild(BodyName)!.GetComponent<Image>()!.Color = team.primary;
+            stuff.FindChild(TrimName)!.GetComponent<Image>()!.Color = team.secondary;
+        }
+    }
+
+    protected override void Start() => ShowPlayerCard();
+
+    protected override void OnDestroy()
+    {
+        board.Remove(shape);
+        if (playerCard is { IsAlive: true })
+            playerCard.Destroy();
+    }
+
+    /// <summary>Fills the token's two texts from its player.</summary>
+    public void ShowPlayer()
+    {
+        positionText.Content = Playbook.Code(Player);
+        nameText.Content = Playbook.TokenLabel(Player);
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (unsetPlayer)
+            return;
+        switch (playbook.EditMode)
+        {
+            case PlaybookNames.SetMan:
+                ToggleMan();
+                break;
+            case PlaybookNames.SetZone:
+                ToggleZone();
+                break;
+            case PlaybookNames.SetElligible:
+                ToggleElligible();
+                break;
+            case PlaybookNames.SetRb:
+                ToggleRunningback();
+                break;
+            case PlaybookNames.Move:
+                following = true;
+                break;
+            case PlaybookNames.DrawRoutes:
+                StartRoute();
+                break;
+        }
+        PlaybookSounds.Button(Scene);
+    }
+
+    public void OnBeginDrag(PointerEventData eventData) => OnDragStart();
+
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    public void OnDragStart()
+    {
+        if (playbook.EditMode == PlaybookNames.Move)
+            following = true;
+        else if (playbook.EditMode == PlaybookNames.DrawRoutes)
+            StartRoute();
+        ShowPlayerCard();
+    }
+
+    public void Update()
+    {
+        bool released = Playbook.Released(Input);
+        if (released && missingCircle is { IsAlive: true } target && !target.Entity.IsDestroying)
+        {
+            target.SetMissingPlayer(Player);
+            Entity.Destroy();
+            return;
+        }
+        if (following && released)
+        {
+            CatchUpWithRelease();
+            OnDragEnd();
+        }
+        if (drawingRoute && released)
+        {
+            CatchUpWithRelease();
+            OnDragEnd();
+        }
+        if (playerCard is { IsAlive: true } card)
+            PlaceCard(card);
+    }
+
+    /// <summary>The drop: onto the board while it holds fewer than five players, else the token goes.</summary>
+    public void OnDragEnd()
+    {
+        following = false;
+        if (drawingRoute && Type == PlaybookNames.Offense)
+            PlaybookTutorials.Offer(Scene, "RouteEnds");
+        drawingRoute = false;
+        bool onBoard = Entity.Parent == panel.Entity;
+        if (inside && (onBoard || playbook.PlayersInPlay.Count < 5))
+        {
+            if (!onBoard)
+            {
+                if (missingCircle is not null)
+                    return;
+                Entity.SetParent(panel.Entity, true);
+                playbook.PlayersInPlay.Add(Player);
+                if (!PlaybookTutorials.Offer(Scene, "AddedPlayer") && playbook.Host is { } host)
+                    host.needToSave = true;
+                playbook.UpdatePlayersList(Type);
+            }
+            PlaybookSounds.Button(Scene);
+            return;
+        }
+        playbook.PlayersInPlay.Remove(Player);
+        playbook.ElligibleReceivers.Remove(Player);
+        playbook.UpdatePlayersList(Type);
+        Entity.Destroy();
+        PlaybookSounds.Button(Scene);
+    }
+
+    public void FixedUpdate()
+    {
+        distanceBetweenDots = GameUtility.ScreenMultiplier() * playbook.distanceBetweenDots * (Engine.ScreenWidth / playbook.ReferenceWidth());
+        FindRouteEnds();
+        if (drawingRoute)
+            ExtendRoute();
+        if (following)
+        {
+            Follow();
+            return;
+        }
+        KeepPlace();
+    }
+
+    /// <summary>
+    /// A release in a frame without a physics step: the token and its route reach the release
+    /// point first, as the step would have brought them, and the board area is asked afresh.
+    /// </summary>
+    private void CatchUpWithRelease()
+    {
+        if (drawingRoute)
+        {
+            FindRouteEnds();
+            ExtendRoute();
+        }
+        if (following)
+            Follow();
+        inside = board.OnBoardArea(this, shape);
+    }
+
+    private void Follow()
+    {
+        var p = Input.PointerPosition;
+        Transform.Position = new Vector3(p.x, p.y, Transform.Position.z);
+    }
+
+    // Offence stays behind the line, defence beyond it; the quarterback in line with the ball; the centre on its spot.
+    private void KeepPlace()
+    {
+        var pt = panel.Transform;
+        var local = pt.InverseTransformPoint(Transform.Position);
+        var line = los.Transform.LocalPosition;
+        var placed = local;
+        if (Type == PlaybookNames.Offense && placed.y > line.y - height)
+            placed.y = line.y - height;
+        if (Type == PlaybookNames.Defense && placed.y < line.y + height)
+            placed.y = line.y + height;
+        if (Player.Type == "qb")
+            placed.x = line.x;
+        if (center)
+            placed = new Vector3(line.x, line.y - height, placed.z);
+        if (placed.x != local.x || placed.y != local.y)
+        {
+            var world = pt.TransformPoint(placed);
+            Transform.Position = new Vector3(world.x, world.y, Transform.Position.z);
+        }
+    }
+}
