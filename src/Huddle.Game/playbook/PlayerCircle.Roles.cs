@@ -63,12 +63,7 @@ public sealed partial class PlayerCircle
                 elligible = true;
             return;
         }
-        elligible = !elligible;
-        if (elligible)
-            playbook.ElligibleReceivers.Add(Player);
-        else
-            playbook.ElligibleReceivers.Remove(Player);
-        Paint(RoleColor());
+        FlipListedRole(ref elligible);
     }
 
     /// <summary>Marks the runner of a run play; refused while another token is the runner.</summary>
@@ -82,12 +77,7 @@ public sealed partial class PlayerCircle
         }
         if (!runningback && playbook.ElligibleReceivers.Count > 0)
             return;
-        runningback = !runningback;
-        if (runningback)
-            playbook.ElligibleReceivers.Add(Player);
-        else
-            playbook.ElligibleReceivers.Remove(Player);
-        Paint(RoleColor());
+        FlipListedRole(ref runningback);
     }
 
     /// <summary>Paints the centre; an eligible receiver or the runner cannot be the centre.</summary>
@@ -97,6 +87,17 @@ public sealed partial class PlayerCircle
             return;
         if (runningback || elligible)
             center = false;
+        Paint(RoleColor());
+    }
+
+    // Eligible receivers and the runner are the play's listed players: the flag and the list go together.
+    private void FlipListedRole(ref bool role)
+    {
+        role = !role;
+        if (role)
+            playbook.ElligibleReceivers.Add(Player);
+        else
+            playbook.ElligibleReceivers.Remove(Player);
         Paint(RoleColor());
     }
 

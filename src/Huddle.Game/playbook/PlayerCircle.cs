@@ -21,6 +21,8 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
     public const string BodyName = "Body";
     public const string TrimName = "Trim";
 
+    private const float DefenseLabelHeight = 31f;
+
     public IPlayer Player = null!;
     public PlayerCircle? missingCircle;
     public bool following = true;
@@ -83,7 +85,13 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
         }
     }
 
-    protected override void Start() => ShowPlayerCard();
+    protected override void Start()
+    {
+        // A defender's label goes above him, clear of the line he stands on.
+        if (Type == PlaybookNames.Defense)
+            nameText.RectTransform.AnchoredPosition = new Vector2(0f, DefenseLabelHeight);
+        ShowPlayerCard();
+    }
 
     protected override void OnDestroy()
     {

@@ -120,10 +120,8 @@ public class DesignerTokenTests
         var rb = rig.Place("rb", 60f, -90f);
         var wr = rig.Place("wr", -250f, -40f);
         rig.Playbook.SetRunningBack();
-        rig.Down(PlaybookRig.At(rb.Entity));
-        rig.Up(PlaybookRig.At(rb.Entity));
-        rig.Down(PlaybookRig.At(wr.Entity));
-        rig.Up(PlaybookRig.At(wr.Entity));
+        rig.Tap(rb);
+        rig.Tap(wr);
         rig.Frame();
         Assert.True(rb.runningback);
         Assert.False(wr.runningback);

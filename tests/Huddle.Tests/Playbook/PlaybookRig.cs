@@ -55,6 +55,13 @@ internal sealed class PlaybookRig
 
     public void Up(Vector2 p) => Frame(new InputFrame { PointerPosition = p, PrimaryReleased = true });
 
+    /// <summary>A press and a release on the token, in two frames.</summary>
+    public void Tap(PlayerCircle token)
+    {
+        Down(At(token.Entity));
+        Up(At(token.Entity));
+    }
+
     /// <summary>Press, move in <paramref name="steps"/> frames to the end, then release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12, bool release = true)
     {

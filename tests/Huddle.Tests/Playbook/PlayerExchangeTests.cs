@@ -44,8 +44,7 @@ public class PlayerExchangeTests
         rig.NewPlay("pass");
         var token = rig.Place("wr", 200f, -40f);
         rig.Playbook.SetElligible();
-        rig.Down(PlaybookRig.At(token.Entity));
-        rig.Up(PlaybookRig.At(token.Entity));
+        rig.Tap(token);
         rig.Playbook.SetElligible();
         // As the loader shows a player who left the roster.
         token.ToggleUnsetPlayer();
@@ -96,8 +95,7 @@ public class PlayerExchangeTests
         rig.NewPlay("pass");
         var ol = rig.Place("ol", -150f, -40f);
         rig.Playbook.SetElligible();
-        rig.Down(PlaybookRig.At(ol.Entity));
-        rig.Up(PlaybookRig.At(ol.Entity));
+        rig.Tap(ol);
         rig.Playbook.SetElligible();
         Assert.Equal(ol.elligibleColor, ol.Color);
 
