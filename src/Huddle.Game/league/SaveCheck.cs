@@ -8,7 +8,7 @@ namespace Huddle.Game.Leagues;
 /// statistics of every player the repair visits. A file that decodes but breaks one of these is
 /// refused as a whole. Objects outside these paths load as they were saved.
 /// </summary>
-internal static class SaveCheck
+internal static partial class SaveCheck
 {
     /// <summary>The first thing missing, or null when the league can be repaired and played.</summary>
     public static string? Problem(League league)
@@ -35,7 +35,7 @@ internal static class SaveCheck
             if (!Tracked(p))
                 return "player " + p.ID + " has no statistics";
         }
-        return PlacementProblem(league);
+        return PlacementProblem(league) ?? ValueProblem(league);
     }
 
     /// <summary>Every player stands in one place (one roster, the free agents or the draft class) under an id of his own.</summary>
@@ -80,6 +80,8 @@ internal static class SaveCheck
             return "a roster or playbook is missing or has a hole";
         if (team.Schedule is null)
             return "the schedule is missing";
+        if (!Tracked(team.Stats))
+            return "the team has no statistics";
         foreach (var p in team.players)
         {
             if (!Tracked(p))
@@ -98,8 +100,10 @@ internal static class SaveCheck
         return null;
     }
 
-    private static bool Tracked(IPlayer p) =>
-        p.Stats is { } s && s.StatsPrevGame is not null && s.StatsGame is not null && s.StatsSeason is not null
+    private static bool Tracked(IPlayer p) => Tracked(p.Stats);
+
+    private static bool Tracked(StatsTracker? stats) =>
+        stats is { } s && s.StatsPrevGame is not null && s.StatsGame is not null && s.StatsSeason is not null
         && s.StatsTotal is not null && SaveFields.Keys(s) is not null;
 
     /// <summary>True for a list without null items, false for a null list or one with a hole.</summary>

@@ -54,6 +54,7 @@ public sealed partial class SaveManager
         var restoreBank = KeepPlayBank();
         try
         {
+            SaveCheck.Mend(league);
             Repair(read, league);
             RepairProbe?.Invoke(league);
             return true;

@@ -118,10 +118,12 @@ public sealed class SaveRoundTripTests : IDisposable
     }
 
     [Fact]
-    public void Games_find_their_teams_by_name_and_a_name_of_no_team_leaves_the_link_empty()
+    public void Games_find_their_teams_by_name_and_a_played_game_naming_no_team_leaves_the_link_empty()
     {
         var league = rig.NewGame();
         var game = league.schedule[1][0];
+        // Played: its names stay for the results (one still to play must name its teams).
+        game.HasBeenPlayed = true;
         game.HomeName = "Nowhere";
         var away = game.Away!;
         SaveAndLoad(league);
