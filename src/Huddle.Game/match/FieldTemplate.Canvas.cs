@@ -248,11 +248,10 @@ public static partial class FieldTemplate
         var size = new Vector2(1500f, 300f);
         var banner = Panel(canvas, name, position, size, Color.clear);
         banner.RaycastTarget = false;
-        banner.Entity.AddComponent<FieldPanel>();
         banner.Entity.AddComponent<Celebration>();
         Glow(banner.Entity, "Glow", size, 8f);
-        var plate = Plate(banner, size);
-        Label(plate, "Text", "", Vector2.zero, size - new Vector2(40f, 20f), fontSize);
+        Plate(banner, size);
+        Celebration.BuildParts(banner.Entity, size - new Vector2(40f, 20f), fontSize);
         banner.Entity.SetActive(false);
     }
 
