@@ -31,9 +31,11 @@ public class CarrierScenarioTests
         var (rig, wr) = CarrierAt(d, 0f, 0f);
         var db = rig.Back(wr.Transform.Position + (Vector3)(new Vector2(4f * Yd, -1f * Yd) * d));
 
-        rig.Clock.Seconds(1f);
+        // Looked at before the tackler arrives: his tackle ends the play.
+        rig.Clock.Seconds(0.5f);
 
         var v = wr.rb!.Velocity;
+        Assert.True(rig.Manager.playInProgress, "the play is live");
         Assert.True(v.x * d > 0f, "it keeps running for the goal");
         Assert.True(v.y * d > 0.3f, "and slants away from the tackler on its right");
         Assert.NotNull(db);
