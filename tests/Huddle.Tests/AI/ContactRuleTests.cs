@@ -4,6 +4,8 @@ using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.AI;
 
+// Rated players draw from the shared random stream and the id counters.
+[Collection(GameStaticsCollection.Name)]
 public class ContactRuleTests
 {
     private const float Yd = GameUtility.oneYard;

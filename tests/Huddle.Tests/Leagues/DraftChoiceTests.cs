@@ -4,6 +4,8 @@ using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Leagues;
 
+// Rated players draw from the shared random stream and the id counters.
+[Collection(GameStaticsCollection.Name)]
 public class DraftChoiceTests
 {
     private readonly League league = TestLeague.Empty(2);
