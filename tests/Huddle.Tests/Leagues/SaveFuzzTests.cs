@@ -58,7 +58,6 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         var random = new Random(20261227);
         long most = 0;
         int failures = 0;
-        using var quiet = TestLog.AddSink((_, _) => { });
         bool echo = Log.EchoToConsole;
         Log.EchoToConsole = false;
         try

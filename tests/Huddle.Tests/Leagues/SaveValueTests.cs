@@ -29,7 +29,6 @@ public sealed class SaveValueTests : IDisposable
     {
         Assert.True(rig.Save(league), rig.Saves.SaveError);
         rig.Saves.savedData = null;
-        using var quiet = TestLog.AddSink((_, _) => { });
         return rig.Saves.Load() ? rig.Saves.savedData!.league : null;
     }
 
