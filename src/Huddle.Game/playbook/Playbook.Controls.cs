@@ -7,10 +7,6 @@ namespace Huddle.Game.Playbooks;
 
 public sealed partial class Playbook
 {
-    /// <summary>Local heights of the line of scrimmage on the board for an offensive and a defensive play.</summary>
-    public const float OffenseLineHeight = -50f;
-    public const float DefenseLineHeight = -130f;
-
     /// <summary>Resets the panel as it opens: offence tab, menus closed, an empty board, no roster rows.</summary>
     public void ResetToDefault()
     {
@@ -36,6 +32,8 @@ public sealed partial class Playbook
     /// <summary>Empties the board: tokens, zones, lists, the edit mode and the play's index.</summary>
     public void ClearPlay()
     {
+        // The board a save was reading is gone: that save must not finish.
+        StopSequence(SaveSequence);
         foreach (var child in Board.Children)
         {
             if (child.Name is not (PlaybookNames.LineOfScrimmage or PlaybookNames.Zones or PlaybookNames.Glow))
@@ -120,7 +118,7 @@ public sealed partial class Playbook
         {
             (playType == "pass" ? SetElligibleButton : SetRBButton).SetActive(true);
         }
-        SetLineOfScrimmage(defense ? DefenseLineHeight : OffenseLineHeight);
+        SetLineOfScrimmage(BoardGeometry.LineHeight(defense));
         DrawRoutesButton.SetActive(true);
         SaveButton.SetActive(true);
         DeleteButton.SetActive(true);

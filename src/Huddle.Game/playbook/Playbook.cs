@@ -140,7 +140,7 @@ public sealed partial class Playbook : Component, IUpdate
     }
 
     /// <summary>Play units to world units on the board: the board's layout width × its scale × the screen factor.</summary>
-    internal float PlayUnit()
+    public float PlayUnit()
     {
         var rt = RectTransform.Of(Board);
         return rt.Width * Board.Transform.LocalScale.x * scaledX;

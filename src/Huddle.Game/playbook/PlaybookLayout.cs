@@ -99,7 +99,7 @@ public static class PlaybookLayout
         zones.Stretch();
 
         var line = UiFactory.CreateImage(b, PlaybookNames.LineOfScrimmage, Line, new Vector2(BoardWidth, 4f));
-        line.RectTransform.Place(pivot, new Vector2(0f, Playbook.OffenseLineHeight), new Vector2(BoardWidth, 4f), new Vector2(0.5f, 0.5f));
+        line.RectTransform.Place(pivot, new Vector2(0f, BoardGeometry.OffenseLine), new Vector2(BoardWidth, 4f), new Vector2(0.5f, 0.5f));
         line.RaycastTarget = false;
         var ball = UiFactory.CreateImage(line.Entity, PlaybookNames.Ball, new Color(0.55f, 0.3f, 0.12f, 1f), new Vector2(22f, 14f));
         ball.Sprite = new Huddle.Platform.Resources.Sprite(Huddle.Platform.Rendering.SpriteNames.Ball, 64, 40);
@@ -128,8 +128,8 @@ public static class PlaybookLayout
         playbook.SetRBButton = GlowButton(row.Entity, "SetRBButton", "Runner", size, playbook.SetRunningBack);
         playbook.SetManButton = GlowButton(row.Entity, "SetManButton", "Man", size, playbook.SetMan);
         playbook.SetZoneButton = GlowButton(row.Entity, "SetZoneButton", "Zone", size, playbook.SetZone);
-        playbook.SaveButton = GlowButton(row.Entity, "SaveButton", "Save", size, null);
-        playbook.DeleteButton = GlowButton(row.Entity, "DeleteButton", "Delete", size, null);
+        playbook.SaveButton = GlowButton(row.Entity, "SaveButton", "Save", size, playbook.Save);
+        playbook.DeleteButton = GlowButton(row.Entity, "DeleteButton", "Delete", size, playbook.Delete);
     }
 
     private static void BuildPlayList(Entity ui, Playbook playbook)

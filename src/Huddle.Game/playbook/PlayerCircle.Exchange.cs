@@ -91,7 +91,7 @@ public sealed partial class PlayerCircle
 
     public void OnOverlap(ContactPhase phase, bool isTrigger, OverlapShape self, OverlapShape other)
     {
-        if (!IsActiveAndEnabled)
+        if (!IsActiveAndEnabled || Entity.IsDestroying)
             return;
         switch (other.Owner)
         {
@@ -107,7 +107,7 @@ public sealed partial class PlayerCircle
                 return;
             case PlayerCircle token:
                 // A token that went still ends its overlaps, so targets it leaves get their colours back.
-                if (phase != ContactPhase.Exit && !token.IsActiveAndEnabled)
+                if (phase != ContactPhase.Exit && (!token.IsActiveAndEnabled || token.Entity.IsDestroying))
                     return;
                 if (isTrigger)
                     OnTokenOverlap(phase, token);

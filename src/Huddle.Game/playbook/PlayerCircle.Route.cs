@@ -15,6 +15,7 @@ public sealed partial class PlayerCircle
         }
         EndOfRoute = Transform.Position;
         drawingRoute = true;
+        loadedRoute = null;
     }
 
     /// <summary>Replaces the end marker: an arrow for a continuous route, a stop bar otherwise (always on defence).</summary>
@@ -22,11 +23,25 @@ public sealed partial class PlayerCircle
     {
         continuousRoute = continuous && Type != PlaybookNames.Defense;
         DestroyMarkers();
-        var marker = Engine.Templates.Instantiate(continuousRoute ? PlaybookNames.Continue : PlaybookNames.Stop,
-            EndOfRoute, MarkerTurn(EndOfRoute, OneBeforeEnd), routeDots);
-        marker.Name = continuousRoute ? PlaybookNames.Arrow : PlaybookNames.Stop;
-        marker.Tag = PlaybookNames.RouteTag;
+        PlaceMarker(continuousRoute, EndOfRoute, MarkerTurn(EndOfRoute, OneBeforeEnd));
         PlaybookSounds.SmallBop(Scene);
+    }
+
+    /// <summary>Makes the end marker, the last child of "Route Dots": an "Arrow" or a "Stop".</summary>
+    internal Entity PlaceMarker(bool continuous, Vector3 at, float turn)
+    {
+        var marker = Engine.Templates.Instantiate(continuous ? PlaybookNames.Continue : PlaybookNames.Stop, at, turn, routeDots);
+        marker.Name = continuous ? PlaybookNames.Arrow : PlaybookNames.Stop;
+        marker.Tag = PlaybookNames.RouteTag;
+        return marker;
+    }
+
+    /// <summary>Makes a route dot at a world position.</summary>
+    internal Entity PlaceDot(Vector3 at)
+    {
+        var dot = Engine.Templates.Instantiate(PlaybookNames.RouteDot, at, Transform.Rotation, routeDots);
+        dot.Tag = PlaybookNames.RouteTag;
+        return dot;
     }
 
     /// <summary>The turn about z that points a marker's up direction from <paramref name="from"/> to <paramref name="to"/>.</summary>
@@ -64,8 +79,7 @@ public sealed partial class PlayerCircle
             while (routeDots.ChildCount < Playbook.maxRouteLength && Vector3.Distance(target, EndOfRoute) >= spacing)
             {
                 var next = EndOfRoute + (target - EndOfRoute).normalized * spacing;
-                var dot = Engine.Templates.Instantiate(PlaybookNames.RouteDot, next, Transform.Rotation, routeDots);
-                dot.Tag = PlaybookNames.RouteTag;
+                PlaceDot(next);
                 PlaybookSounds.SmallBop(Scene);
                 EndOfRoute = next;
                 SwitchRouteType(Type != PlaybookNames.Defense);

@@ -53,6 +53,11 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
     public Vector3 tempPos;
     public Entity? playerCard;
 
+    /// <summary>Set by the loader until the user moves the token: a stored play stands as it was saved.</summary>
+    internal bool loaded;
+    internal Vector2? loadedStart;
+    internal List<Vector2>? loadedRoute;
+
     private Playbook playbook = null!;
     private DesignerBoard board = null!;
     private OverlapShape shape = null!;
@@ -127,6 +132,7 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
                 break;
             case PlaybookNames.Move:
                 following = true;
+                loaded = false;
                 break;
             case PlaybookNames.DrawRoutes:
                 StartRoute();
@@ -144,7 +150,10 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
     public void OnDragStart()
     {
         if (playbook.EditMode == PlaybookNames.Move)
+        {
             following = true;
+            loaded = false;
+        }
         else if (playbook.EditMode == PlaybookNames.DrawRoutes)
             StartRoute();
         ShowPlayerCard();
@@ -214,7 +223,8 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
             Follow();
             return;
         }
-        KeepPlace();
+        if (!loaded)
+            KeepPlace();
     }
 
     /// <summary>

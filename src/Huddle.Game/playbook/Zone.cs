@@ -16,6 +16,9 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
     public Vector3 startPos;
     public float scalar = 1f;
 
+    /// <summary>The size the loader gave, in play units; a new sizing forgets it.</summary>
+    internal Vector2? loadedSize;
+
     private Playbook? playbook;
     private Image? image;
 
@@ -61,6 +64,7 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
             return;
         changingSize = true;
         startPos = Transform.Position;
+        loadedSize = null;
     }
 
     public void OnDragEnd()
