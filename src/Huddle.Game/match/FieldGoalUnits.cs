@@ -32,10 +32,10 @@ public static class FieldGoalUnits
     private const float TokenSize = 0.26f;
     private const int LineCount = 7;
 
-    public static void Register(Scene scene)
+    public static void Register(Engine engine)
     {
-        scene.Engine.Templates.Register(Unit, BuildUnit);
-        scene.Engine.Templates.Register(Defense, BuildDefense);
+        engine.Templates.Register(Unit, BuildUnit);
+        engine.Templates.Register(Defense, BuildDefense);
     }
 
     public static void BuildUnit(Entity root)

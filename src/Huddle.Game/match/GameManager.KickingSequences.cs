@@ -187,11 +187,15 @@ public sealed partial class GameManager
             MatchSound.Play(Scene, "PlayBump");
             MatchSound.Play(Scene, "PlayWoosh");
         }
-        var burst = Engine.Templates.Instantiate(ParticleTemplates.PlayerCollisionParticles, ball.Transform.Position, Transform.Rotation, offense);
-        if (burst.GetComponent<ParticleSystem>() is { } ps)
+        // A host without the effect templates (a headless run) kicks without the burst.
+        if (Engine.Templates.Has(ParticleTemplates.PlayerCollisionParticles))
         {
-            ps.StartColor = ParticleColor.Between(oTeam.primary, oTeam.secondary);
-            ps.Play();
+            var burst = Engine.Templates.Instantiate(ParticleTemplates.PlayerCollisionParticles, ball.Transform.Position, Transform.Rotation, offense);
+            if (burst.GetComponent<ParticleSystem>() is { } ps)
+            {
+                ps.StartColor = ParticleColor.Between(oTeam.primary, oTeam.secondary);
+                ps.Play();
+            }
         }
         SetRunning(kicker, false);
         if (body is not null)

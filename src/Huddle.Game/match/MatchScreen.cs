@@ -50,6 +50,7 @@ public static class MatchScreen
     {
         engine.Templates.Register(FieldNames.Template, FieldTemplate.Build);
         engine.Templates.Register(FieldNames.EffectText, EffectText.Build);
+        FieldGoalUnits.Register(engine);
     }
 
     // The camera's own canvas: the shared tutorial pop-up and the black borders of the view.

@@ -47,8 +47,7 @@ internal sealed class OutcomeRig
         Away.Name = "Badgers";
         Game = new Huddle.Game.Model.Game(Home, Away);
         Clock = new TestClock(Engine, PhysicsWorld.FixedStep);
-        FieldTemplate.Register(Engine.Scene);
-        FieldGoalUnits.Register(Engine.Scene);
+        MatchScreen.RegisterTemplates(Engine);
         ParticleTemplates.RegisterAll(Engine.Templates);
         Field = Engine.Templates.Instantiate(FieldNames.Template, new Vector3(40f, -12f, 0f), 0f);
         Gm = Field.GetComponent<GameManager>()!;
