@@ -256,4 +256,28 @@ public class ReceiverScenarioTests
         Assert.True(v.x * d < 0f, "it runs back toward its own goal");
         Assert.True(v.y * d < 0f, "across to the interceptor's line");
     }
+
+    [Theory]
+    [InlineData("pass", false, 1, true)]
+    [InlineData("pass", true, 1, false)]
+    [InlineData("run", false, 0, true)]
+    public void A_catch_makes_the_users_receiver_the_one_steered_and_counts_only_on_pass_plays(string playType, bool computer, int catches, bool steered)
+    {
+        var rig = PassPlay(1);
+        rig.Manager.currentOPlay = EmptyPlay.Of(playType);
+        rig.OTeam.isComputer = computer;
+        var wr = rig.Receiver(rig.At(8f, 5f), FieldRig.Route("stop"));
+        wr.convertedHands = SureHands;
+        rig.Clock.Frame();
+        rig.Snap();
+        rig.BallEntity.Transform.Position = rig.At(8f, 5.3f);
+
+        rig.Clock.Frame();
+
+        Assert.True(wr.hasBall);
+        Assert.Equal(catches, wr.player.Stats.StatsGame["Catches"]);
+        Assert.Equal(catches, wr.quarterback.Stats.StatsGame["Completions"]);
+        Assert.Equal(catches == 1, wr.passCaught);
+        Assert.Equal(steered, wr.controlled);
+    }
 }
