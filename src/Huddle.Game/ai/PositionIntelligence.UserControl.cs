@@ -1,3 +1,5 @@
+using System.Collections;
+using Huddle.Game.Model;
 using Huddle.Platform.Core;
 
 namespace Huddle.Game.AI;
@@ -19,21 +21,28 @@ public abstract partial class PositionIntelligence
     /// <summary>Drops the rest of the route; the last leg then runs from <see cref="prevPos"/>.</summary>
     public void ClearRoute()
     {
-        int n = convertedPositions.Count;
         if (ClearsRouteByStep)
         {
-            while (targetIndex < n)
-            {
-                int old = targetIndex;
-                targetIndex++;
-                if (targetIndex < n)
-                    prevPos = convertedPositions[old];
-            }
+            StepToRouteEnd();
             return;
         }
+        int n = convertedPositions.Count;
         targetIndex = n;
         if (n >= 2)
             prevPos = convertedPositions[n - 2];
+    }
+
+    /// <summary>The step form: passes every point left but the last, each becoming the previous point.</summary>
+    protected void StepToRouteEnd()
+    {
+        int n = convertedPositions.Count;
+        while (targetIndex < n)
+        {
+            int old = targetIndex;
+            targetIndex++;
+            if (targetIndex < n)
+                prevPos = convertedPositions[old];
+        }
     }
 
     /// <summary>Keeps the sideways part of a juke for the carrier's steering; the push is the field's.</summary>
@@ -42,16 +51,47 @@ public abstract partial class PositionIntelligence
     /// <summary>Starts a dive forward; a token dives at most once in its play.</summary>
     public virtual void Dive()
     {
+        if (diving)
+            return;
+        diving = true;
+        ForEachAnimator(a => a.SetTrigger("Dive"));
+        Invoke(nameof(Diving), 0.25f);
     }
 
     /// <summary>The push of a dive, a quarter second after the request.</summary>
     public void Diving()
     {
+        if (!playInProgress)
+            return;
+        StopSequence(DiveLungeName);
+        StartSequence(DiveLungeName, DiveLunge());
+        if (rb is not null)
+            rb.AddForce(new Vector2(ForwardSign * rb.Mass * GameUtility.DiveForce(Rated.Speed, Rated.Size, Rated.Strength), 0f));
+        Manager.SpawnEffect(Transform.Position, "dive");
+        Invoke(nameof(EndDive), 1f);
     }
 
     /// <summary>A dive that was not ended sooner ends the play where the ball is.</summary>
     public void EndDive()
     {
+        if (playInProgress)
+            Manager.OutOfBounds();
+    }
+
+    private const string DiveLungeName = "DiveLunge";
+
+    // The sprites lunge ahead of the body and stay there.
+    private IEnumerator DiveLunge()
+    {
+        float time = 0.4f;
+        var target = new Vector3(-3.6f * ForwardSign, 0f, 0f);
+        while (time > 0f)
+        {
+            if (Stuff is { } s)
+                s.Transform.LocalPosition = Easing.Step(s.Transform.LocalPosition, target, GameUtility.Acc(), Time.DeltaTime);
+            time -= Time.DeltaTime;
+            yield return null;
+        }
     }
 
     /// <summary>
