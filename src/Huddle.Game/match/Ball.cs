@@ -86,7 +86,7 @@ public sealed partial class Ball
             thrown = true;
         if (!Manager.playInProgress)
             return;
-        Manager.PlayWatchedSound("PlayThrow");
+        Manager.PlayWatchedSound(s => s.PlayThrow());
         inAir = true;
         Transform.Position = new Vector3(startPos.x, startPos.y, 0f);
         finishPos = startPos + direction;
@@ -147,7 +147,7 @@ public sealed partial class Ball
             return;
         if (Manager.IsWatched)
         {
-            Manager.PlayWatchedSound("PlayCatch");
+            Manager.PlayWatchedSound(s => s.PlayCatch());
             cameraControl?.StartShake(0.02f, 0.5f);
         }
         currentSpeed *= 0.5f;

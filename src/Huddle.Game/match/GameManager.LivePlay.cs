@@ -1,5 +1,6 @@
 using System.Collections;
 using Huddle.Game.AI;
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Particles;
@@ -128,7 +129,7 @@ public sealed partial class GameManager : IUpdate
         FlashToken(token, pri, sec);
         HideTip();
         league.swipeTips -= 1f;
-        PlayWatchedSound("PlayWoosh");
+        PlayWatchedSound(s => s.PlayWoosh());
         var particles = Engine.Templates.Instantiate(ParticleTemplates.SwipeParticles, playerToSwipe.Position,
             MathF.Atan2(p.y - downPos.y, p.x - downPos.x) * 57.29578f + 90f, token);
         if (particles.GetComponent<ParticleSystem>() is { } ps)
@@ -169,7 +170,7 @@ public sealed partial class GameManager : IUpdate
     {
         if (target is null || !TryThrow(target))
             return;
-        PlayWatchedSound("PlayButton");
+        PlayWatchedSound(s => s.PlayButton());
         var (pri, sec) = SideColors(oTeam);
         FlashToken(target, pri, sec);
         foreach (var ring in Scene.FindAllWithTag(ReceiverCircle.Tag))
@@ -290,10 +291,10 @@ public sealed partial class GameManager : IUpdate
     }
 
     /// <summary>Plays a sound of the sound player when the camera watches this field; the others run silently.</summary>
-    internal void PlayWatchedSound(string operation)
+    internal void PlayWatchedSound(Action<SoundControl> play)
     {
-        if (IsWatched)
-            MatchSound.Play(Scene, operation);
+        if (IsWatched && SoundControl.Find(Scene) is { } sound)
+            play(sound);
     }
 
     private void HideTip() => Entity.Find(FieldNames.TipText)?.SetActive(false);
