@@ -28,27 +28,27 @@ public static class TokenLook
         return (Find(stuff, Body1), Find(stuff, Body2), Find(stuff, Helmet));
     }
 
-    public static void SetColors(Entity token, Color body, Color helmet)
-    {
-        var (b1, b2, h) = Sprites(token);
-        if (b1 is not null)
-            b1.Color = body;
-        if (b2 is not null)
-            b2.Color = body;
-        if (h is not null)
+    public static void SetColors(Entity token, Color body, Color helmet) =>
+        Each(token, (b1, b2, h) =>
+        {
+            b1.Color = b2.Color = body;
             h.Color = helmet;
-    }
+        });
 
     /// <summary>Sorting orders of the three sprites: beneath the standing tokens while knocked down.</summary>
-    public static void SetOrders(Entity token, int body1, int body2, int helmet)
-    {
-        var (b1, b2, h) = Sprites(token);
-        if (b1 is not null)
+    public static void SetOrders(Entity token, int body1, int body2, int helmet) =>
+        Each(token, (b1, b2, h) =>
+        {
             b1.SortingOrder = body1;
-        if (b2 is not null)
             b2.SortingOrder = body2;
-        if (h is not null)
             h.SortingOrder = helmet;
+        });
+
+    // The template always has all three; a token without them is left alone.
+    private static void Each(Entity token, Action<SpriteRenderer, SpriteRenderer, SpriteRenderer> set)
+    {
+        if (Sprites(token) is ({ } b1, { } b2, { } h))
+            set(b1, b2, h);
     }
 
     /// <summary>

@@ -23,7 +23,8 @@ public sealed partial class Ball : IUpdate
             return;
         }
         fgTime = 0f;
-        Stuff.Transform.LocalRotation = 0f;
+        if (Stuff is { } stuffNow)
+            stuffNow.Transform.LocalRotation = 0f;
         bool live = gm.playInProgress;
         UpdateNameTag(live);
         UpdatePos();
@@ -42,7 +43,7 @@ public sealed partial class Ball : IUpdate
         if (pitchInProgress && player is null && live)
             TakePitch(gm);
         PassHeight();
-        if (Stuff.FindChild(TrailName) is { } trail)
+        if (Stuff?.FindChild(TrailName) is { } trail)
             trail.SetActive(player is null && live);
         if (!live)
         {
@@ -97,6 +98,8 @@ public sealed partial class Ball : IUpdate
 
     private void KickedBall(GameManager gm)
     {
+        if (Stuff is null)
+            return;
         var t = Stuff.Transform;
         var p = Transform.Position;
         if (gm.fieldGoalBallInAir)
@@ -123,7 +126,8 @@ public sealed partial class Ball : IUpdate
         }
         if (nameTag is null || !nameTag.IsAlive)
         {
-            var canvas = GameManager.FindChild(FieldNames.Canvas2);
+            if (GameManager.FindChild(LiveFieldNames.Canvas2) is not { } canvas)
+                return;
             nameTag = Engine.Templates.Instantiate(BallTemplates.NameTag, player.Transform.Position, Transform.Rotation, canvas);
             nameTag.Name = NameTagName;
             if (nameTag.ChildCount > 0 && nameTag.GetChild(0).GetComponent<Text>() is { } text)
@@ -148,7 +152,7 @@ public sealed partial class Ball : IUpdate
     {
         if (setUpJukeTip)
             return;
-        var tip = GameManager.Find(FieldNames.TipText);
+        var tip = GameManager.Find(LiveFieldNames.TipText);
         if (player is not null && player.Parent == gm.offense && !gm.oTeam.isComputer && gm.oTeam.League.jukeTips >= 1f)
         {
             SetTipTexts(tip, "Swipe to Juke");
@@ -204,7 +208,7 @@ public sealed partial class Ball : IUpdate
 
     private void PassHeight()
     {
-        if (player is null && thrown && Now < throwTime)
+        if (player is null && thrown && Now < throwTime && Stuff is not null)
         {
             var pos = Transform.Position;
             float travelled = Vector2.Distance(startPos, pos);

@@ -26,9 +26,10 @@ public sealed partial class Ball
 
     private GameManager Manager => manager ??= GameManager.GetComponent<Match.GameManager>()!;
 
-    private Entity Stuff => stuff ??= Entity.FindChild(StuffName)!;
+    // The sprite group; a bare ball without one simply shows nothing.
+    private Entity? Stuff => stuff ??= Entity.FindChild(StuffName);
 
-    private float LineX => (line ??= GameManager.FindChild(FieldNames.LineOfScrimmage)!).Transform.Position.x;
+    private float LineX => (line ??= GameManager.FindChild(LiveFieldNames.LineOfScrimmage))?.Transform.Position.x ?? GameManager.Transform.Position.x;
 
     private bool Zooming => cameraControl is { zooming: true };
 
@@ -37,10 +38,11 @@ public sealed partial class Ball
     protected override void Awake()
     {
         BallTemplates.Register(Engine.Templates);
-        landingTime = Now * 1e10f;
+        // No landing pending, also when the clock has only just started.
+        landingTime = MathF.Max(Now, 1f) * 1e10f;
         Entity.Name = "Ball";
-        rb = GetComponent<Body>()!;
-        GameManager = Entity.Parent!;
+        rb = GetComponent<Body>() ?? rb;
+        GameManager = Entity.Parent ?? GameManager;
         lOSSide = Side(LineX - Transform.Position.x);
     }
 
@@ -214,7 +216,7 @@ public sealed partial class Ball
         }
         float time2 = 1f;
         var target2 = new Vector3(0f, -0.2f, 0f);
-        while (time2 > 0f && !Zooming && Vector2.Distance(Stuff.Transform.LocalPosition, target2) > 0.01f)
+        while (time2 > 0f && !Zooming && Stuff is { } s && Vector2.Distance(s.Transform.LocalPosition, target2) > 0.01f)
         {
             EaseStuff(target2, 2f * GameUtility.Acc());
             time2 -= Time.DeltaTime;
@@ -224,6 +226,8 @@ public sealed partial class Ball
 
     private void EaseStuff(Vector3 target, float rate)
     {
+        if (Stuff is null)
+            return;
         var t = Stuff.Transform;
         t.LocalPosition += (target - t.LocalPosition) * Mathx.Clamp01(rate * Time.DeltaTime);
     }
@@ -239,6 +243,8 @@ public sealed partial class Ball
 
     private void ResetStuff()
     {
+        if (Stuff is null)
+            return;
         var t = Stuff.Transform;
         t.LocalPosition = new Vector3(0f, 0.05f, 0f);
         t.LocalScale = Vector3.one;
@@ -247,6 +253,8 @@ public sealed partial class Ball
 
     private void SetStuffOrder(int order)
     {
+        if (Stuff is null)
+            return;
         foreach (var child in Stuff.Children)
         {
             if (child.Name != TrailName && child.GetComponent<SpriteRenderer>() is { } sprite)
@@ -256,7 +264,7 @@ public sealed partial class Ball
 
     private void DestroyMarkers()
     {
-        var offense = GameManager.FindChild(FieldNames.Offense);
+        var offense = GameManager.FindChild(LiveFieldNames.Offense);
         if (offense is null)
             return;
         offense.DestroyChildrenNamed(LandingMarkerName);

@@ -58,7 +58,7 @@ public sealed partial class GameManager : IUpdate
     /// <summary>The snap: the clock starts (not on a try) and every token starts its play.</summary>
     public void StartPlay()
     {
-        Entity.FindChild(FieldNames.Canvas2)?.DestroyChildrenNamed("NameTag");
+        Entity.FindChild(LiveFieldNames.Canvas2)?.DestroyChildrenNamed("NameTag");
         playInProgress = true;
         if (!twoPointConversionInProgress)
             clockIsRunning = true;
@@ -297,7 +297,7 @@ public sealed partial class GameManager : IUpdate
             play(sound);
     }
 
-    private void HideTip() => Entity.Find(FieldNames.TipText)?.SetActive(false);
+    private void HideTip() => Entity.Find(LiveFieldNames.TipText)?.SetActive(false);
 
     // Destroyed, or going at the end of this frame.
     private static bool Gone(Entity token) => !token.IsAlive || token.IsDestroying;

@@ -36,7 +36,7 @@ public sealed partial class ReceiverCircle : IUpdate, IPointerDownHandler
             {
                 var watched = dynamic && gameManager is not null ? qb.MostOpenReceiver(gameManager.elligibleReceivers) : target;
                 if (watched is not null && watched.IsAlive)
-                    SetColor(OpenColor(OpenScoreOf(qb, watched), sub, maxScore));
+                    SetColor(OpenColor(qb.OpenScore(watched), sub, maxScore));
             }
             else
             {
@@ -58,9 +58,6 @@ public sealed partial class ReceiverCircle : IUpdate, IPointerDownHandler
         float h = maxScore / 2f;
         return c < h ? new Color(c / h, 1f, 0f, 1f) : new Color(1f, 1f - (c - h) / h, 0f, 1f);
     }
-
-    // TODO: the quarterback's open score once his target choice is in.
-    private static float OpenScoreOf(QBIntelligence qb, Entity receiver) => 0f;
 
     private void SetColor(Color color)
     {

@@ -11,8 +11,8 @@ public sealed class SkipButton : Component, IUpdate
     protected override void Start()
     {
         var field = Entity.Parent?.Parent;
-        infoBoard = field?.Find(FieldNames.InfoBoard);
-        button = field?.Find(FieldNames.ZoomButton);
+        infoBoard = field?.Find(LiveFieldNames.InfoBoard);
+        button = field?.Find(LiveFieldNames.ZoomButton);
     }
 
     public void Update()

@@ -113,6 +113,8 @@ public class PassRushAndCoverageTests
         var qb = rig.Quarterback(rig.At(-5, 0));
         rig.BallEntity.Transform.Position = qb.Transform.Position;
         var dl = rig.DefensiveLineman(rig.At(3, 2), new DInstructions(new List<Vector2>(), "follow ball", Vector2.zero));
+        // A quarterback who jukes away (the juke's push is real) outruns a rusher of his own speed.
+        qb.jukingTime = 999f;
         rig.Snap();
         RunFor(rig, 6f);
         Assert.Equal(1, dl.player.Stats.StatsGame["Sacks"]);

@@ -105,7 +105,7 @@ public class UserControlTests
         db.Dive();
         rig.Seconds(0.4f);
 
-        Assert.True(rig.Probe.First.x < 0f);
+        Assert.True(rig.Probe.MinX < -5f);
         Assert.True(db.Entity.FindChild(IntelligenceNames.Stuff)!.Transform.LocalPosition.x > 0f);
     }
 

@@ -201,6 +201,7 @@ public class BallTests
             rig.Frames(1);
 
         Assert.Same(qb.Entity, rig.Ball.Player);
+        rig.Frames(1);
         Assert.True(rig.Ball.snapDone);
     }
 
@@ -233,7 +234,7 @@ public class BallTests
         rig.Ball.acrossLOS = true;
         rig.Frames(1);
 
-        var tip = rig.Field.Find(FieldNames.TipText)!;
+        var tip = rig.Field.Find(LiveFieldNames.TipText)!;
         Assert.True(tip.ActiveSelf);
         Assert.Equal("Swipe to Juke", tip.FindChild("Text (1)")!.GetComponent<Huddle.Platform.UI.Text>()!.Content);
         Assert.True(rig.Ball.setUpJukeTip);
@@ -255,7 +256,7 @@ public class BallTests
         rig.Ball.Player = wr.Entity;
         rig.Frames(1);
 
-        var tag = rig.Field.FindChild(FieldNames.Canvas2)!.FindChild(Ball.NameTagName)!;
+        var tag = rig.Field.FindChild(LiveFieldNames.Canvas2)!.FindChild(Ball.NameTagName)!;
         Assert.Equal("Sam Tester", tag.GetChild(0).GetComponent<Huddle.Platform.UI.Text>()!.Content);
         rig.Gm.playInProgress = false;
         rig.Frames(1);

@@ -38,7 +38,7 @@ public class FieldOverlayTests
         var sprite = ring.Entity.GetComponent<SpriteRenderer>()!;
         Assert.Equal(0f, sprite.Color.a);
 
-        qb.playInProgress = true;
+        rig.Gm.playInProgress = qb.playInProgress = true;
         rig.Frames(1);
         Assert.Equal(1f, sprite.Color.a);
 
@@ -98,7 +98,7 @@ public class FieldOverlayTests
     public void The_score_board_glides_33_yards_behind_the_action_and_the_zoom_button_33_ahead_within_the_clamp()
     {
         var rig = new LiveFieldRig();
-        var canvas = rig.Field.FindChild(FieldNames.Canvas)!;
+        var canvas = rig.Field.FindChild(LiveFieldNames.Canvas)!;
         var board = rig.Engine.Scene.CreateEntity("InfoBoard", canvas).AddComponent<ScoreBoard>();
         var zoom = rig.Engine.Scene.CreateEntity("Button", canvas).AddComponent<ZoomOutButton>();
         rig.Ball.Transform.Position = new Vector3(At(40f).x, 0f, 0f);

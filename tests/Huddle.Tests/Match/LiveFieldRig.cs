@@ -45,14 +45,14 @@ internal sealed class LiveFieldRig
         Engine.Templates.Register("TestField", BuildField);
         Field = Engine.Templates.Instantiate("TestField");
         Gm = Field.GetComponent<GameManager>()!;
-        Ball = Field.FindChild(FieldNames.Ball)!.GetComponent<Ball>()!;
+        Ball = Field.FindChild(LiveFieldNames.Ball)!.GetComponent<Ball>()!;
         Gm.game = new Game.Model.Game { Home = User, Away = Cpu };
         Gm.oTeam = userOnOffense ? User : Cpu;
         Gm.dTeam = userOnOffense ? Cpu : User;
         Gm.direction = direction;
         Gm.userGame = true;
-        Gm.offense = Field.FindChild(FieldNames.Offense)!;
-        Gm.defense = Field.FindChild(FieldNames.Defense)!;
+        Gm.offense = Field.FindChild(LiveFieldNames.Offense)!;
+        Gm.defense = Field.FindChild(LiveFieldNames.Defense)!;
         Gm.ball = Ball.Entity;
         Gm.cameraControl = CameraControl;
         Gm.homePrimary = new Color(0.8f, 0.1f, 0.1f, 1f);
@@ -63,7 +63,7 @@ internal sealed class LiveFieldRig
         Gm.offense.Transform.LocalRotation = direction * 90f;
         Gm.defense.Transform.LocalRotation = direction * -90f;
         CameraControl.currentField = Field;
-        Line = Field.FindChild(FieldNames.LineOfScrimmage)!;
+        Line = Field.FindChild(LiveFieldNames.LineOfScrimmage)!;
         Engine.Step(Frame);
     }
 
@@ -269,20 +269,20 @@ internal sealed class LiveFieldRig
         tap.Layer = PhysicsLayer.Triggers;
         tap.Size = new Vector2(120f * Yd, GameUtility.fieldWidth * Yd);
         tap.Offset = new Vector2(0f, GameUtility.OOBOffset());
-        root.CreateChild(FieldNames.Offense);
-        root.CreateChild(FieldNames.Defense);
-        root.CreateChild(FieldNames.LineOfScrimmage);
-        var ball = root.CreateChild(FieldNames.Ball);
+        root.CreateChild(LiveFieldNames.Offense);
+        root.CreateChild(LiveFieldNames.Defense);
+        root.CreateChild(LiveFieldNames.LineOfScrimmage);
+        var ball = root.CreateChild(LiveFieldNames.Ball);
         ball.AddComponent<Body>();
         ball.AddComponent(new CircleCollider { Radius = 0.04f, Layer = PhysicsLayer.Ball });
         ball.AddComponent<Ball>();
-        var stuff = ball.CreateChild(FieldNames.Stuff);
+        var stuff = ball.CreateChild(LiveFieldNames.Stuff);
         stuff.CreateChild("Sprite").AddComponent<SpriteRenderer>().SpriteName = SpriteNames.Ball;
         stuff.CreateChild(Huddle.Game.Match.Ball.TrailName).SetActive(false);
-        var canvas = UiFactory.CreateWorldCanvas(root.Scene, FieldNames.Canvas, new Vector2(1920f, 1080f), root);
+        var canvas = UiFactory.CreateWorldCanvas(root.Scene, LiveFieldNames.Canvas, new Vector2(1920f, 1080f), root);
         var tip = canvas.Entity.CreateChild("TipText");
         UiFactory.CreateText(tip, "Text", "");
         UiFactory.CreateText(tip, "Text (1)", "");
-        UiFactory.CreateWorldCanvas(root.Scene, FieldNames.Canvas2, new Vector2(1920f, 1080f), root);
+        UiFactory.CreateWorldCanvas(root.Scene, LiveFieldNames.Canvas2, new Vector2(1920f, 1080f), root);
     }
 }

@@ -250,7 +250,7 @@ public class TouchGestureTests
     {
         var rig = Live(userOnOffense: false);
         var db = rig.Token<DBIntelligence>(At(0f, 0f));
-        var canvas = rig.Field.FindChild(FieldNames.Canvas)!;
+        var canvas = rig.Field.FindChild(LiveFieldNames.Canvas)!;
         var button = Huddle.Platform.UI.UiFactory.CreateButton(canvas, "Button", "Zoom out", new Vector2(400f, 400f));
         button.Transform.Position = new Vector3(At(0f, 0f).x, At(0f, 0f).y, 0f);
         rig.Frames(2);
@@ -321,6 +321,92 @@ public class TouchGestureTests
 
         Assert.False(rig.Gm.IsSequenceRunning(GameManager.RubCheckName));
     }
+
+
+    private static (LiveFieldRig Rig, QBIntelligence Qb, WRIntelligence Wr, WRIntelligence Other) PassPlay()
+    {
+        var rig = Live();
+        rig.Ball.SetUp();
+        var qb = rig.Token<QBIntelligence>(At(-5f, 0f));
+        var wr = rig.Token<WRIntelligence>(At(10f, 8f));
+        var other = rig.Token<WRIntelligence>(At(10f, 8.5f));
+        wr.quarterback = other.quarterback = qb.player;
+        rig.Gm.currentQB = qb.Entity;
+        rig.Gm.elligibleReceivers.AddRange([wr.Entity, other.Entity]);
+        rig.Ball.Player = qb.Entity;
+        qb.hasBall = true;
+        qb.playInProgress = wr.playInProgress = other.playInProgress = true;
+        rig.Frames(1);
+        return (rig, qb, wr, other);
+    }
+
+    [Fact]
+    public void A_tap_on_a_receivers_ring_throws_to_him_and_takes_the_rings_away()
+    {
+        var (rig, qb, wr, _) = PassPlay();
+        rig.ReceiverRing(wr.Entity, qb);
+        rig.ReceiverRing(qb.Entity, qb, dynamic: true);
+        rig.Frames(1);
+
+        rig.Down(At(10f, 7f));
+        rig.Up(At(10f, 7f));
+
+        Assert.True(rig.Ball.preparingThrow);
+        Assert.Equal(1, qb.player.Stats.StatsGame["Attempts"]);
+        Assert.Empty(rig.Engine.Scene.FindAllWithTag(ReceiverCircle.Tag));
+        Assert.False(rig.Gm.IsSequenceRunning(GameManager.SwipeCheckName));
+        Assert.Equal(0f, rig.League.throwTips);
+        var flashed = TokenLook.Sprites(wr.Entity).Helmet!.Color;
+        Assert.True(flashed.b > 0.75f);
+    }
+
+    [Fact]
+    public void One_tap_where_two_rings_overlap_throws_once()
+    {
+        var (rig, qb, wr, other) = PassPlay();
+        rig.ReceiverRing(wr.Entity, qb);
+        rig.ReceiverRing(other.Entity, qb);
+        rig.Frames(1);
+
+        rig.Down(At(10f, 8.25f));
+        rig.Up(At(10f, 8.25f));
+        rig.Down(At(10f, 8.25f));
+        rig.Up(At(10f, 8.25f));
+
+        Assert.Equal(1, qb.player.Stats.StatsGame["Attempts"]);
+    }
+
+    [Fact]
+    public void Tapping_the_quarterbacks_own_ring_throws_to_the_most_open_receiver_and_the_tips_stop_at_zero()
+    {
+        var (rig, qb, _, _) = PassPlay();
+        rig.League.throwTips = 0.5f;
+        rig.ReceiverRing(qb.Entity, qb, dynamic: true);
+        rig.Frames(1);
+
+        rig.Down(At(-5f, 0f));
+        rig.Up(At(-5f, 0f));
+
+        Assert.True(rig.Ball.preparingThrow);
+        Assert.Equal(0f, rig.League.throwTips);
+    }
+
+    [Fact]
+    public void Before_the_snap_a_tap_on_a_ring_throws_nothing()
+    {
+        var (rig, qb, wr, _) = PassPlay();
+        var center = rig.Token<OLIntelligence>(At(-1f, 0f));
+        rig.Ball.Player = center.Entity;
+        qb.hasBall = false;
+        rig.ReceiverRing(wr.Entity, qb);
+        rig.Frames(1);
+
+        rig.Down(At(10f, 8f));
+        rig.Up(At(10f, 8f));
+
+        Assert.False(rig.Ball.preparingThrow);
+        Assert.Single(rig.Engine.Scene.FindAllWithTag(ReceiverCircle.Tag));
+    }
 }
 
 /// <summary>Reads a body's velocity each frame before the tokens' own updates can change it (it is made before them).</summary>
@@ -331,15 +417,22 @@ internal sealed class VelocityProbe : Huddle.Platform.Scenes.Component, Huddle.P
     /// <summary>The first velocity other than zero the watched body had.</summary>
     public Vector2 First { get; private set; }
 
+    /// <summary>The least velocity along x seen since the watch began.</summary>
+    public float MinX { get; private set; }
+
     public void Watch(Huddle.Platform.Scenes.Entity token)
     {
         body = token.GetComponent<Body>();
         First = Vector2.zero;
+        MinX = 0f;
     }
 
     public void Update()
     {
-        if (First == Vector2.zero && body is not null && body.Velocity != Vector2.zero)
+        if (body is null)
+            return;
+        if (First == Vector2.zero && body.Velocity != Vector2.zero)
             First = body.Velocity;
+        MinX = MathF.Min(MinX, body.Velocity.x);
     }
 }
