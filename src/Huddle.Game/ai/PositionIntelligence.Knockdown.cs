@@ -2,8 +2,8 @@ using System.Collections;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Platform.Animation;
-using Huddle.Platform.Physics;
 using Huddle.Platform.Core;
+using Huddle.Platform.Physics;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Game.AI;

@@ -126,7 +126,7 @@ public sealed partial class Ball : IUpdate
         }
         if (nameTag is null || !nameTag.IsAlive)
         {
-            if (GameManager.FindChild(LiveFieldNames.Canvas2) is not { } canvas)
+            if (GameManager.FindChild(FieldNames.Canvas2) is not { } canvas)
                 return;
             nameTag = Engine.Templates.Instantiate(BallTemplates.NameTag, player.Transform.Position, Transform.Rotation, canvas);
             nameTag.Name = NameTagName;
@@ -152,7 +152,7 @@ public sealed partial class Ball : IUpdate
     {
         if (setUpJukeTip)
             return;
-        var tip = GameManager.Find(LiveFieldNames.TipText);
+        var tip = GameManager.Find(FieldNames.TipText);
         if (player is not null && player.Parent == gm.offense && !gm.oTeam.isComputer && gm.oTeam.League.jukeTips >= 1f)
         {
             SetTipTexts(tip, "Swipe to Juke");

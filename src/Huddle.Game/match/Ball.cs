@@ -29,7 +29,7 @@ public sealed partial class Ball
     // The sprite group; a bare ball without one simply shows nothing.
     private Entity? Stuff => stuff ??= Entity.FindChild(StuffName);
 
-    private float LineX => (line ??= GameManager.FindChild(LiveFieldNames.LineOfScrimmage))?.Transform.Position.x ?? GameManager.Transform.Position.x;
+    private float LineX => (line ??= GameManager.FindChild(FieldNames.LineOfScrimmage))?.Transform.Position.x ?? GameManager.Transform.Position.x;
 
     private bool Zooming => cameraControl is { zooming: true };
 
@@ -264,7 +264,7 @@ public sealed partial class Ball
 
     private void DestroyMarkers()
     {
-        var offense = GameManager.FindChild(LiveFieldNames.Offense);
+        var offense = GameManager.FindChild(FieldNames.Offense);
         if (offense is null)
             return;
         offense.DestroyChildrenNamed(LandingMarkerName);
@@ -278,6 +278,6 @@ public sealed partial class Ball
         nameTag = null;
     }
 
-    // The side of the line a point lies on; exactly on the line counts as the plus side.
-    private static float Side(float d) => d >= 0f ? 1f : -1f;
+    // The side of the line a point lies on; a ball exactly on the line is on the offense's own side.
+    private float Side(float d) => d > 0f ? 1f : d < 0f ? -1f : Manager.direction;
 }

@@ -25,13 +25,13 @@ public static class FieldGlide
             max = MathF.Max(max, x);
             count++;
         }
-        if (field.FindChild(LiveFieldNames.Ball) is { } ball)
+        if (field.FindChild(FieldNames.Ball) is { } ball)
             Add(ball.Transform.Position.x);
-        foreach (string unitName in (ReadOnlySpan<string>)[LiveFieldNames.Offense, LiveFieldNames.Defense])
+        foreach (string unitName in (ReadOnlySpan<string>)[FieldNames.Offense, FieldNames.Defense])
         {
             if (field.FindChild(unitName) is not { } unit)
                 continue;
-            bool offense = unitName == LiveFieldNames.Offense;
+            bool offense = unitName == FieldNames.Offense;
             foreach (var token in unit.Children)
             {
                 if (offense ? TokenNames.IsOffense(token.Name) : TokenNames.IsDefense(token.Name))

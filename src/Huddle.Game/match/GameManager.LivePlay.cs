@@ -26,7 +26,7 @@ public sealed partial class GameManager : IUpdate
     {
         if (gameOver)
         {
-            UpdateScoreBoard();
+            RefreshScoreBoard();
             Reset();
             return;
         }
@@ -37,7 +37,7 @@ public sealed partial class GameManager : IUpdate
         ResizeSkipButton();
         offense.Transform.LocalRotation = direction * 90f;
         defense.Transform.LocalRotation = direction * -90f;
-        UpdateScoreBoard();
+        RefreshScoreBoard();
         if (clockIsRunning && clock > 0f)
         {
             clock -= Time.DeltaTime;
@@ -55,10 +55,17 @@ public sealed partial class GameManager : IUpdate
         }
     }
 
+    // A bare field (the intelligences' test rigs) has no score board to write.
+    private void RefreshScoreBoard()
+    {
+        if (homeText is not null)
+            UpdateScoreBoard();
+    }
+
     /// <summary>The snap: the clock starts (not on a try) and every token starts its play.</summary>
     public void StartPlay()
     {
-        Entity.FindChild(LiveFieldNames.Canvas2)?.DestroyChildrenNamed("NameTag");
+        Entity.FindChild(FieldNames.Canvas2)?.DestroyChildrenNamed("NameTag");
         playInProgress = true;
         if (!twoPointConversionInProgress)
             clockIsRunning = true;
@@ -213,7 +220,7 @@ public sealed partial class GameManager : IUpdate
         if (!playInProgress || Gone(token) || Intelligence(token) is not { } ai)
             return;
         ai.pancakeTime -= t;
-        cameraControl.ShakeMedium();
+        cameraControl?.ShakeMedium();
         var userTeam = game.Home is { isComputer: false } home ? home : game.Away!;
         var (pri, sec) = SideColors(userTeam);
         var unit = token.Name.Contains('d') ? defense : offense;
@@ -297,7 +304,7 @@ public sealed partial class GameManager : IUpdate
             play(sound);
     }
 
-    private void HideTip() => Entity.Find(LiveFieldNames.TipText)?.SetActive(false);
+    private void HideTip() => Entity.Find(FieldNames.TipText)?.SetActive(false);
 
     // Destroyed, or going at the end of this frame.
     private static bool Gone(Entity token) => !token.IsAlive || token.IsDestroying;

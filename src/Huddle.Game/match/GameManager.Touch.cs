@@ -24,9 +24,6 @@ public sealed partial class GameManager : IPointerDownHandler
 
     private Camera? mainCamera;
 
-    /// <summary>The camera watches this field.</summary>
-    public bool IsWatched => cameraControl is { } cc && cc.currentField == Entity;
-
     /// <summary>A press on the field (its tap area or anything on it that does not take the press itself).</summary>
     public void OnPointerDown(PointerEventData eventData) => FieldPressed();
 
@@ -36,8 +33,10 @@ public sealed partial class GameManager : IPointerDownHandler
     /// </summary>
     public void FieldPressed()
     {
-        cameraControl.NewField(Entity);
-        if (!userGame || !IsWatched || !playInProgress)
+        // A press on a field nobody watches only starts watching it.
+        bool gesture = userGame && IsWatched && playInProgress;
+        cameraControl?.NewField(Entity);
+        if (!gesture)
             return;
         StopSequence(SwipeCheckName);
         if (swipeCoolDown <= 0f)

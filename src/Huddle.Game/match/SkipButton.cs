@@ -11,8 +11,8 @@ public sealed class SkipButton : Component, IUpdate
     protected override void Start()
     {
         var field = Entity.Parent?.Parent;
-        infoBoard = field?.Find(LiveFieldNames.InfoBoard);
-        button = field?.Find(LiveFieldNames.ZoomButton);
+        infoBoard = field?.Find(FieldNames.InfoBoard);
+        button = field?.Find(FieldNames.ZoomButton);
     }
 
     public void Update()

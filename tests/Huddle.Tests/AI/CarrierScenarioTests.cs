@@ -49,6 +49,7 @@ public class CarrierScenarioTests
         var (rig, wr) = CarrierAt(d, 0f, 0f);
         var db = rig.Back(wr.Transform.Position + (Vector3)(new Vector2(3f * Yd, -1.2f * Yd) * d));
         db.pancaked = true;
+        db.pancakeTime = 10f;
 
         rig.Clock.Seconds(1f);
 

@@ -137,6 +137,7 @@ public class KnockDownTests
         rig.Gm.StartSequence(rig.Gm.LerpColors(wr.Transform, Color.black, Color.black));
         rig.Frames(3);
         wr.pancaked = true;
+        wr.pancakeTime = 10f;
         var held = body.Color;
         rig.Seconds(1.2f);
         Assert.Equal(held, body.Color);

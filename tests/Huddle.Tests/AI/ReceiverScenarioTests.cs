@@ -34,6 +34,8 @@ public class ReceiverScenarioTests
         rig.BallEntity.Transform.Position = from;
         rig.Ball.finishPos = to;
         rig.Ball.inAir = true;
+        // High and unlanded until this helper brings it down.
+        rig.Ball.airTime = rig.Ball.landingTime = float.MaxValue;
         rig.Ball.rb.Velocity = (to - from).normalized * speed;
     }
 
@@ -122,6 +124,7 @@ public class ReceiverScenarioTests
         rig.BallEntity.Transform.Position = rig.At(8f, 5.3f);
         rig.Ball.finishPos = rig.At(8f, 5.3f);
         rig.Ball.inAir = true;
+        rig.Ball.airTime = float.MaxValue;
         rig.Clock.Frames(3);
         Assert.False(wr.attemptedCatch);
 

@@ -45,6 +45,8 @@ public class RunningbackScenarioTests
     {
         var (rig, rb) = RunPlay(1, FieldRig.Route("stop"));
         rb.convertedHands = -1f;
+        // Long after the snap: the quarterback no longer takes a ball behind him.
+        rig.Ball.snapDone = true;
         rig.BallEntity.Transform.Position = rb.Transform.Position + new Vector3(0.5f * Yd, 0f, 0f);
 
         rig.Clock.Frame();

@@ -117,7 +117,7 @@ public class UserControlTests
         rig.Frames(1);
         rig.Probe.Watch(rb.Entity);
         rb.Dive();
-        rb.playInProgress = false;
+        rig.Gm.playInProgress = rb.playInProgress = false;
         rig.Seconds(0.5f);
         Assert.Equal(Vector2.zero, rig.Probe.First);
         Assert.False(rb.IsInvoking(nameof(PositionIntelligence.EndDive)));

@@ -171,6 +171,7 @@ public class BallTests
     {
         var rig = Live();
         var wr = rig.Token<WRIntelligence>(At(5f, 0f));
+        wr.attemptedCatch = true;
         rig.Ball.currentSpeed = 6f;
         rig.Ball.finishPos = At(10f, 0f);
         rig.Ball.Player = wr.Entity;
@@ -210,6 +211,8 @@ public class BallTests
     {
         var rig = Live("run");
         var rb = rig.Token<RBIntelligence>(At(-6f, 3f));
+        // He takes the pitch as a pitch, not as a loose ball.
+        rb.attemptedCatch = true;
         rig.Ball.snapDone = true;
         rig.Ball.pitchInProgress = true;
         rig.Ball.runningback = rb.Transform;
@@ -234,7 +237,7 @@ public class BallTests
         rig.Ball.acrossLOS = true;
         rig.Frames(1);
 
-        var tip = rig.Field.Find(LiveFieldNames.TipText)!;
+        var tip = rig.Field.Find(FieldNames.TipText)!;
         Assert.True(tip.ActiveSelf);
         Assert.Equal("Swipe to Juke", tip.FindChild("Text (1)")!.GetComponent<Huddle.Platform.UI.Text>()!.Content);
         Assert.True(rig.Ball.setUpJukeTip);
@@ -256,7 +259,7 @@ public class BallTests
         rig.Ball.Player = wr.Entity;
         rig.Frames(1);
 
-        var tag = rig.Field.FindChild(LiveFieldNames.Canvas2)!.FindChild(Ball.NameTagName)!;
+        var tag = rig.Field.FindChild(FieldNames.Canvas2)!.FindChild(Ball.NameTagName)!;
         Assert.Equal("Sam Tester", tag.GetChild(0).GetComponent<Huddle.Platform.UI.Text>()!.Content);
         rig.Gm.playInProgress = false;
         rig.Frames(1);

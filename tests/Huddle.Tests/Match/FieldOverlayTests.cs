@@ -98,7 +98,7 @@ public class FieldOverlayTests
     public void The_score_board_glides_33_yards_behind_the_action_and_the_zoom_button_33_ahead_within_the_clamp()
     {
         var rig = new LiveFieldRig();
-        var canvas = rig.Field.FindChild(LiveFieldNames.Canvas)!;
+        var canvas = rig.Field.FindChild(FieldNames.Canvas)!;
         var board = rig.Engine.Scene.CreateEntity("InfoBoard", canvas).AddComponent<ScoreBoard>();
         var zoom = rig.Engine.Scene.CreateEntity("Button", canvas).AddComponent<ZoomOutButton>();
         rig.Ball.Transform.Position = new Vector3(At(40f).x, 0f, 0f);

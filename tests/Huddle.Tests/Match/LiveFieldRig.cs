@@ -36,6 +36,8 @@ internal sealed class LiveFieldRig
         Probe = Engine.Scene.CreateEntity("Probe").AddComponent<VelocityProbe>();
         Camera = CameraRig.Build(Engine.Scene, new Vector3(0f, GameUtility.OOBOffset(), -10f), 5.5f);
         CameraControl = Engine.Scene.Find(CameraRig.RigName)!.AddComponent<CameraControl>();
+        // The camera stays put, so a swipe's two ends are seen through the same view.
+        CameraControl.Enabled = false;
 
         League = TestLeague.Empty();
         League.difficulty = "easy";
@@ -45,14 +47,14 @@ internal sealed class LiveFieldRig
         Engine.Templates.Register("TestField", BuildField);
         Field = Engine.Templates.Instantiate("TestField");
         Gm = Field.GetComponent<GameManager>()!;
-        Ball = Field.FindChild(LiveFieldNames.Ball)!.GetComponent<Ball>()!;
+        Ball = Field.FindChild(FieldNames.Ball)!.GetComponent<Ball>()!;
         Gm.game = new Game.Model.Game { Home = User, Away = Cpu };
         Gm.oTeam = userOnOffense ? User : Cpu;
         Gm.dTeam = userOnOffense ? Cpu : User;
         Gm.direction = direction;
         Gm.userGame = true;
-        Gm.offense = Field.FindChild(LiveFieldNames.Offense)!;
-        Gm.defense = Field.FindChild(LiveFieldNames.Defense)!;
+        Gm.offense = Field.FindChild(FieldNames.Offense)!;
+        Gm.defense = Field.FindChild(FieldNames.Defense)!;
         Gm.ball = Ball.Entity;
         Gm.cameraControl = CameraControl;
         Gm.homePrimary = new Color(0.8f, 0.1f, 0.1f, 1f);
@@ -63,7 +65,7 @@ internal sealed class LiveFieldRig
         Gm.offense.Transform.LocalRotation = direction * 90f;
         Gm.defense.Transform.LocalRotation = direction * -90f;
         CameraControl.currentField = Field;
-        Line = Field.FindChild(LiveFieldNames.LineOfScrimmage)!;
+        Line = Field.FindChild(FieldNames.LineOfScrimmage)!;
         Engine.Step(Frame);
     }
 
@@ -91,6 +93,9 @@ internal sealed class LiveFieldRig
     public Ball Ball { get; }
 
     public Entity Line { get; }
+
+    /// <summary>The quarterback credited with the passes of tokens placed without one of their own.</summary>
+    public Quarterback Passer { get; } = new() { Name = "QB0 Passer", Stats = new StatsTracker("quarterback") };
 
     /// <summary>The centre line of the field along x, where the tokens line up.</summary>
     public static float MidY => GameUtility.OOBOffset();
@@ -131,6 +136,18 @@ internal sealed class LiveFieldRig
         ai.secondary = sec;
         ai.multiplier = 3;
         Fill(ai, team, rating);
+        switch (ai)
+        {
+            case ReceiverIntelligence r:
+                r.quarterback = Passer;
+                break;
+            case OLIntelligence o:
+                o.quarterback = Passer;
+                break;
+            case DefenderIntelligence d:
+                d.quarterback = Passer;
+                break;
+        }
         token.AddComponent(ai);
         TokenLook.SetColors(token, pri, sec);
         ai.SetUp();
@@ -269,20 +286,20 @@ internal sealed class LiveFieldRig
         tap.Layer = PhysicsLayer.Triggers;
         tap.Size = new Vector2(120f * Yd, GameUtility.fieldWidth * Yd);
         tap.Offset = new Vector2(0f, GameUtility.OOBOffset());
-        root.CreateChild(LiveFieldNames.Offense);
-        root.CreateChild(LiveFieldNames.Defense);
-        root.CreateChild(LiveFieldNames.LineOfScrimmage);
-        var ball = root.CreateChild(LiveFieldNames.Ball);
+        root.CreateChild(FieldNames.Offense);
+        root.CreateChild(FieldNames.Defense);
+        root.CreateChild(FieldNames.LineOfScrimmage);
+        var ball = root.CreateChild(FieldNames.Ball);
         ball.AddComponent<Body>();
         ball.AddComponent(new CircleCollider { Radius = 0.04f, Layer = PhysicsLayer.Ball });
         ball.AddComponent<Ball>();
-        var stuff = ball.CreateChild(LiveFieldNames.Stuff);
+        var stuff = ball.CreateChild(FieldNames.Stuff);
         stuff.CreateChild("Sprite").AddComponent<SpriteRenderer>().SpriteName = SpriteNames.Ball;
         stuff.CreateChild(Huddle.Game.Match.Ball.TrailName).SetActive(false);
-        var canvas = UiFactory.CreateWorldCanvas(root.Scene, LiveFieldNames.Canvas, new Vector2(1920f, 1080f), root);
+        var canvas = UiFactory.CreateWorldCanvas(root.Scene, FieldNames.Canvas, new Vector2(1920f, 1080f), root);
         var tip = canvas.Entity.CreateChild("TipText");
         UiFactory.CreateText(tip, "Text", "");
         UiFactory.CreateText(tip, "Text (1)", "");
-        UiFactory.CreateWorldCanvas(root.Scene, LiveFieldNames.Canvas2, new Vector2(1920f, 1080f), root);
+        UiFactory.CreateWorldCanvas(root.Scene, FieldNames.Canvas2, new Vector2(1920f, 1080f), root);
     }
 }

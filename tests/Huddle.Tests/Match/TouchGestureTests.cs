@@ -250,7 +250,7 @@ public class TouchGestureTests
     {
         var rig = Live(userOnOffense: false);
         var db = rig.Token<DBIntelligence>(At(0f, 0f));
-        var canvas = rig.Field.FindChild(LiveFieldNames.Canvas)!;
+        var canvas = rig.Field.FindChild(FieldNames.Canvas)!;
         var button = Huddle.Platform.UI.UiFactory.CreateButton(canvas, "Button", "Zoom out", new Vector2(400f, 400f));
         button.Transform.Position = new Vector3(At(0f, 0f).x, At(0f, 0f).y, 0f);
         rig.Frames(2);
@@ -409,12 +409,17 @@ public class TouchGestureTests
     }
 }
 
-/// <summary>Reads a body's velocity each frame before the tokens' own updates can change it (it is made before them).</summary>
-internal sealed class VelocityProbe : Huddle.Platform.Scenes.Component, Huddle.Platform.Scenes.IUpdate
+/// <summary>
+/// Watches a body across the physics steps: what a step alone did to its velocity (a push), read
+/// before the tokens' own updates can change it (the probe is made before them).
+/// </summary>
+internal sealed class VelocityProbe : Huddle.Platform.Scenes.Component, Huddle.Platform.Scenes.IUpdate, Huddle.Platform.Scenes.IFixedUpdate
 {
     private Body? body;
+    private Vector2 beforeStep;
+    private bool stepped;
 
-    /// <summary>The first velocity other than zero the watched body had.</summary>
+    /// <summary>The first change of velocity by a physics step of more than 0.5 units per second.</summary>
     public Vector2 First { get; private set; }
 
     /// <summary>The least velocity along x seen since the watch began.</summary>
@@ -427,12 +432,22 @@ internal sealed class VelocityProbe : Huddle.Platform.Scenes.Component, Huddle.P
         MinX = 0f;
     }
 
+    public void FixedUpdate()
+    {
+        if (body is null)
+            return;
+        beforeStep = body.Velocity;
+        stepped = true;
+    }
+
     public void Update()
     {
         if (body is null)
             return;
-        if (First == Vector2.zero && body.Velocity != Vector2.zero)
-            First = body.Velocity;
+        var delta = body.Velocity - beforeStep;
+        if (stepped && First == Vector2.zero && delta.magnitude > 0.5f)
+            First = delta;
+        stepped = false;
         MinX = MathF.Min(MinX, body.Velocity.x);
     }
 }
