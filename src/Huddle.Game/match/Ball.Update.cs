@@ -14,6 +14,9 @@ public sealed partial class Ball : IUpdate
 
     private static readonly float SidelineYards = GameUtility.fieldWidth * 0.5f + 0.75f;
 
+    // A play has been live since the ball was last put out of sight.
+    private bool hidePending;
+
     public void Update()
     {
         var gm = Manager;
@@ -45,13 +48,19 @@ public sealed partial class Ball : IUpdate
         PassHeight();
         if (Stuff?.FindChild(TrailName) is { } trail)
             trail.SetActive(player is null && live);
-        if (!live)
+        if (live)
+        {
+            hidePending = true;
+        }
+        else
         {
             rb.Velocity = Vector2.zero;
-            if (!Zooming)
+            if (hidePending && !Zooming)
             {
+                // Out of sight until the next play puts it on its spot.
                 var p = Transform.Position;
                 Transform.Position = new Vector3(p.x, 1000f, p.z);
+                hidePending = false;
             }
         }
         var pos = Transform.Position;

@@ -70,6 +70,7 @@ public sealed partial class Ball
         preparingThrow = false;
         DestroyNameTag();
         accuratePass = true;
+        hidePending = false;
     }
 
     /// <summary>Starts a pass toward the point <paramref name="direction"/> away, after the wind-up.</summary>

@@ -257,10 +257,6 @@ public sealed partial class GameManager : IUpdate
     internal static PositionIntelligence? Intelligence(Entity? token) =>
         token is not null && TokenNames.IsToken(token.Name) ? token.GetComponent<PositionIntelligence>() : null;
 
-    /// <summary>The colour pair a team wears on this field.</summary>
-    public (Color Primary, Color Secondary) SideColors(Team team) =>
-        team == game.Home ? (homePrimary, homeSecondary) : (awayPrimary, awaySecondary);
-
     // The token lights up and fades back to its team's colours.
     private void FlashToken(Entity token, Color pri, Color sec)
     {

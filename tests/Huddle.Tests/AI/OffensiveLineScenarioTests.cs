@@ -30,6 +30,8 @@ public class OffensiveLineScenarioTests
         var first = rig.DefensiveLineman(rig.At(1.5f, 0.5f));
         var second = rig.DefensiveLineman(rig.At(2.5f, 4f));
         rig.Clock.Frame();
+        // The centre holds the ball on himself; the snap here leaves from the field's spot.
+        rig.BallEntity.Transform.Position = rig.Centre;
         rig.Snap();
         rig.Manager.playersBeingBlocked = new Dictionary<Transform, Transform> { [first.Transform] = owner.Transform };
         Rush(first, rig);

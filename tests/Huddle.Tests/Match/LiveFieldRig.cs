@@ -66,6 +66,8 @@ internal sealed class LiveFieldRig
         Gm.defense.Transform.LocalRotation = direction * -90f;
         CameraControl.currentField = Field;
         Line = Field.FindChild(FieldNames.LineOfScrimmage)!;
+        // The loose ball lies off in a corner, out of every token's way, until a test needs it.
+        Ball.Transform.Position = new Vector3(At(-45f, 20f).x, At(-45f, 20f).y, 0f);
         Engine.Step(Frame);
     }
 
