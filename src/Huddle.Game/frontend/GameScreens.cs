@@ -21,6 +21,8 @@ public static class GameScreens
         SoundControl.Register(screens);
         MusicControl.Register(screens);
         screens.Register(TitleScreen.ScreenName, TitleScreen.Build);
+        Roster.PlayerCardTemplates.RegisterAll(engine.Templates);
+        EffectTemplates.RegisterAll(engine.Templates);
         screens.Register(MatchScreen.Name, MatchScreen.Build);
         MatchScreen.RegisterTemplates(engine);
     }
