@@ -6,6 +6,8 @@ using Huddle.Platform.Scenes;
 
 namespace Huddle.Tests.AI;
 
+// The intelligences draw from the shared random stream.
+[Collection(Huddle.Tests.Fixtures.GameStaticsCollection.Name)]
 public class OffensiveLineScenarioTests
 {
     private const float Yd = GameUtility.oneYard;

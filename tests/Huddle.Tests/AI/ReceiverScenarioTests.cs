@@ -5,6 +5,8 @@ using Huddle.Platform.Physics;
 
 namespace Huddle.Tests.AI;
 
+// The intelligences draw from the shared random stream.
+[Collection(Huddle.Tests.Fixtures.GameStaticsCollection.Name)]
 public class ReceiverScenarioTests
 {
     private const float Yd = GameUtility.oneYard;

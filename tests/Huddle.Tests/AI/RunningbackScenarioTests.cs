@@ -4,6 +4,8 @@ using Huddle.Platform.Core;
 
 namespace Huddle.Tests.AI;
 
+// The intelligences draw from the shared random stream.
+[Collection(Huddle.Tests.Fixtures.GameStaticsCollection.Name)]
 public class RunningbackScenarioTests
 {
     private const float Yd = GameUtility.oneYard;

@@ -4,6 +4,8 @@ using static Huddle.Tests.Model.PlayTestPlayers;
 
 namespace Huddle.Tests.Model;
 
+// The test players are rated players: they draw from the shared random stream and the id counters.
+[Collection(Huddle.Tests.Fixtures.GameStaticsCollection.Name)]
 public class PlayModelTests
 {
     [Theory]
