@@ -142,6 +142,8 @@ public static class PlaybookLayout
         TopLeft(RectTransform.Of(playbook.defenseTab), left + 280f, BoardTop, tabSize.x, tabSize.y);
         var newPlay = GlowButton(ui, "NewPlayButton", "New Play", tabSize, playbook.NewPlay);
         TopLeft(RectTransform.Of(newPlay), left, BoardTop + 70f, tabSize.x, tabSize.y);
+        var import = GlowButton(ui, "ImportPlayButton", "Import", tabSize, playbook.ImportPlay);
+        TopLeft(RectTransform.Of(import), left + 280f, BoardTop + 70f, tabSize.x, tabSize.y);
 
         var plays = UiFactory.CreateScrollView(ui, "Plays Scroll", spacing: 10f);
         TopLeft(plays.Entity.GetComponent<RectTransform>()!, left, BoardTop + 140f, 550f, 696f);
@@ -180,18 +182,48 @@ public static class PlaybookLayout
         UiFactory.CreateFillingText(error.Entity, PlaybookNames.Reason, "", 24, Color.white, TextAnchor.MiddleCenter, 12f).Style = TextStyle.Bold;
         error.Entity.SetActive(false);
 
-        var import = Panel(ui, PlaybookNames.ImportPlayMenu, 200f, 120f, 1520f, 840f);
-        import.SetActive(false);
+        BuildImportMenu(ui, playbook);
 
         var fill = Panel(ui, "AutoFillMenu", cx - 300f, BoardTop + 240f, 600f, 220f);
         var ask = UiFactory.CreateText(fill, "Text", "Some plays name players who are no longer on your roster. Fill them with your best free players?", 22);
         TopLeft(ask.RectTransform, 24f, 20f, 552f, 100f);
         var yes = UiFactory.CreateButton(fill, "YesButton", "Yes", new Vector2(200f, 56f));
         TopLeft(yes.GetComponent<RectTransform>()!, 80f, 140f, 200f, 56f);
+        yes.OnClick.AddListener(playbook.YesFillMissingPlayers);
         var no = UiFactory.CreateButton(fill, "NoButton", "No", new Vector2(200f, 56f));
         TopLeft(no.GetComponent<RectTransform>()!, 320f, 140f, 200f, 56f);
+        no.OnClick.AddListener(playbook.NoFillMissingPlayers);
         playbook.autoFillMenu = fill;
         fill.SetActive(false);
+    }
+
+    private static void BuildImportMenu(Entity ui, Playbook playbook)
+    {
+        var menu = Panel(ui, PlaybookNames.ImportPlayMenu, 160f, 100f, 1600f, 900f);
+        var title = UiFactory.CreateText(menu, "Title", "Import a ready-made play", 30);
+        title.Style = TextStyle.Bold;
+        TopLeft(title.RectTransform, 30f, 20f, 800f, 44f);
+        foreach (var (name, label, x) in new[] { ("OffensePlays", "OFFENSE", 30f), ("DefensePlays", "DEFENSE", 815f) })
+        {
+            var heading = UiFactory.CreateText(menu, name + "Title", label, 22, Muted);
+            heading.Style = TextStyle.Bold;
+            TopLeft(heading.RectTransform, x, 74f, 400f, 32f);
+            var grid = UiFactory.CreateScrollView(menu, name, spacing: 0f);
+            TopLeft(grid.Entity.GetComponent<RectTransform>()!, x, 110f, 755f, 690f);
+            var content = grid.Content!;
+            // The cells are placed by the grid's own step, not by a layout group.
+            content.Entity.RemoveComponent<VerticalLayoutGroup>();
+            content.Entity.RemoveComponent<ContentSizeFitter>();
+            var marker = UiFactory.CreateRect(content.Entity, PlaybookNames.ImportPlayPanelPos, Vector2.zero);
+            marker.Place(new Vector2(0f, 1f), new Vector2(12f, -10f), Vector2.zero, new Vector2(0f, 1f));
+        }
+        var import = UiFactory.CreateButton(menu, "ImportButton", "Import", new Vector2(240f, 60f));
+        TopLeft(import.GetComponent<RectTransform>()!, 1060f, 818f, 240f, 60f);
+        import.OnClick.AddListener(playbook.ImportButton);
+        var cancel = UiFactory.CreateButton(menu, "CancelButton", "Cancel", new Vector2(240f, 60f));
+        TopLeft(cancel.GetComponent<RectTransform>()!, 1320f, 818f, 240f, 60f);
+        cancel.OnClick.AddListener(playbook.CancelImport);
+        menu.SetActive(false);
     }
 
     private static Entity Panel(Entity parent, string name, float x, float y, float w, float h)

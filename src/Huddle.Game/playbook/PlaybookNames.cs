@@ -26,6 +26,11 @@ public static class PlaybookNames
     public const string Arrow = "Arrow";
     public const string Zone = "Zone";
     public const string RosterRow = "PlaybookRosterPanel";
+    public const string PlayPanel = "PlayPanel";
+    public const string ImportPlayPanel = "ImportPlayPanel";
+    public const string ImportPlayPanelPos = "ImportPlayPanelPos";
+    public const string OffenseGrid = "OffensePlays/Viewport/Content";
+    public const string DefenseGrid = "DefensePlays/Viewport/Content";
     public const string PlayerCardPopUp = "PlayerCardPopUp";
     public const string RosterCardName = "PlaybookRosterPCPopUp";
 

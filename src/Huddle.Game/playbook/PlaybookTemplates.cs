@@ -12,6 +12,20 @@ public static class PlaybookTemplates
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
     private static readonly Color RowColor = new(0.17f, 0.2f, 0.25f, 1f);
 
+    /// <summary>The play-list row and its diagram: the line's place and a play unit across and along, in the row's units.</summary>
+    public static readonly Vector2 PlayRowSize = new(540f, 88f);
+    public static readonly Vector2 PlayRowUnit = new(300f, 90f);
+    public const float PlayRowLineX = 105f;
+    public const float PlayRowLineY = -22f;
+
+    /// <summary>The import cell and its diagram.</summary>
+    public static readonly Vector2 ImportCellSize = new(230f, 190f);
+    public static readonly Vector2 ImportCellUnit = new(200f, 120f);
+    public const float ImportCellLineY = -45f;
+
+    /// <summary>The line's height in a defensive diagram.</summary>
+    public const float DefenseDiagramLine = -35f;
+
     /// <summary>Registers every template; the player card only when no other part of the game brings one.</summary>
     public static void Register(Templates templates)
     {
@@ -21,6 +35,8 @@ public static class PlaybookTemplates
         templates.Register(PlaybookNames.Stop, BuildStop);
         templates.Register(PlaybookNames.Zone, BuildZone);
         templates.Register(PlaybookNames.RosterRow, BuildRosterRow);
+        templates.Register(PlaybookNames.PlayPanel, BuildPlayRow);
+        templates.Register(PlaybookNames.ImportPlayPanel, BuildImportCell);
         if (!templates.Has(PlaybookNames.PlayerCardPopUp))
             templates.Register(PlaybookNames.PlayerCardPopUp, BuildPlayerCard);
     }
@@ -104,6 +120,61 @@ public static class PlaybookTemplates
         var text = UiFactory.CreateFillingText(root, PlaybookNames.Text, "", 19, Color.white, TextAnchor.MiddleLeft, 16f);
         text.Wrap = false;
         root.AddComponent<PlaybookRosterPanel>();
+    }
+
+    // Children by index: "Glow", "Type", "Stats", five player images, the unusable marker, "LOS".
+    private static void BuildPlayRow(Entity root)
+    {
+        RectTransform.Of(root).SizeDelta = new Vector2(PlayRowSize.x, PlayRowSize.y);
+        root.AddComponent(new Image { Color = new Color(0.2f, 0.23f, 0.29f, 1f) });
+        var glow = UiFactory.CreateImage(root, PlaybookNames.Glow, Clear, new Vector2(8f, 0f));
+        glow.RectTransform.Place(new Vector2(0f, 0f), Vector2.zero, new Vector2(8f, 0f), new Vector2(0f, 0f));
+        glow.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        glow.RaycastTarget = false;
+        CardText(root, "Type", 22, TextAnchor.MiddleLeft, new Vector2(22f, -8f), new Vector2(150f, 30f), new Vector2(0f, 1f)).Style = TextStyle.Bold;
+        var stats = CardText(root, "Stats", 17, TextAnchor.MiddleLeft, new Vector2(22f, -40f), new Vector2(150f, 24f), new Vector2(0f, 1f));
+        stats.Color = new Color(0.72f, 0.75f, 0.8f, 1f);
+        stats.Content = "not run yet";
+        DiagramImages(root);
+        var unusable = CardText(root, "Unusable", 14, TextAnchor.MiddleLeft, new Vector2(22f, -64f), new Vector2(170f, 20f), new Vector2(0f, 1f));
+        unusable.Content = "MISSING PLAYERS";
+        unusable.Style = TextStyle.Bold;
+        unusable.Color = new Color(1f, 0.3f, 0.3f, 1f);
+        unusable.Entity.SetActive(false);
+        DiagramLine(root, new Vector2(PlayRowLineX, PlayRowLineY), PlayRowUnit.x);
+        root.AddComponent<PlayPanel>();
+    }
+
+    // Children by index: "Glow", "Type", five player images, "LOS".
+    private static void BuildImportCell(Entity root)
+    {
+        RectTransform.Of(root).SizeDelta = ImportCellSize;
+        root.AddComponent(new Image { Color = new Color(0.2f, 0.23f, 0.29f, 1f) });
+        var glow = UiFactory.CreateImage(root, PlaybookNames.Glow, Clear);
+        glow.RectTransform.Stretch();
+        glow.RaycastTarget = false;
+        CardText(root, "Type", 18, TextAnchor.MiddleLeft, new Vector2(10f, -4f), new Vector2(200f, 26f), new Vector2(0f, 1f)).Style = TextStyle.Bold;
+        DiagramImages(root);
+        DiagramLine(root, new Vector2(0f, ImportCellLineY), ImportCellUnit.x);
+        root.AddComponent<ImportPlayPanel>();
+    }
+
+    private static void DiagramImages(Entity root)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            var image = UiFactory.CreateRect(root, "Player" + i, new Vector2(14f, 14f)).Entity;
+            Disc(image, PlaybookNames.Glow, SpriteNames.Ring, 18f, Color.white);
+            Disc(image, PlaybookNames.White, SpriteNames.Circle, 12f, Color.white);
+            image.SetActive(false);
+        }
+    }
+
+    private static void DiagramLine(Entity root, Vector2 at, float width)
+    {
+        var line = UiFactory.CreateImage(root, "LOS", new Color(1f, 0.86f, 0.3f, 0.8f), new Vector2(width, 2f));
+        line.RectTransform.AnchoredPosition = at;
+        line.RaycastTarget = false;
     }
 
     private static void BuildPlayerCard(Entity root)

@@ -1,0 +1,23 @@
+using Huddle.Platform.UI;
+
+namespace Huddle.Game.Playbooks;
+
+/// <summary>A row of the play list: one play of one side; a tap loads it onto the board.</summary>
+public sealed class PlayPanel : PlayHolder, IPointerClickHandler
+{
+    /// <summary>Where the five player images and the unusable marker stand among the row's children.</summary>
+    public const int FirstImage = 3;
+    public const int UnusableMarker = 8;
+
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    public void Click()
+    {
+        if (Playbook.Find(Scene) is not { } playbook)
+            return;
+        if (oPlay is not null)
+            playbook.LoadOPlay(oPlay);
+        else if (dPlay is not null)
+            playbook.LoadDPlay(dPlay);
+    }
+}
