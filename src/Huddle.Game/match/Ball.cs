@@ -89,7 +89,7 @@ public sealed partial class Ball
             thrown = true;
         if (!Manager.playInProgress)
             return;
-        Manager.PlayWatchedSound(s => s.PlayThrow());
+        Manager.PlayWatchedSound("PlayThrow");
         inAir = true;
         Transform.Position = new Vector3(startPos.x, startPos.y, 0f);
         finishPos = startPos + direction;
@@ -150,7 +150,7 @@ public sealed partial class Ball
             return;
         if (Manager.IsWatched)
         {
-            Manager.PlayWatchedSound(s => s.PlayCatch());
+            Manager.PlayWatchedSound("PlayCatch");
             cameraControl?.StartShake(0.02f, 0.5f);
         }
         currentSpeed *= 0.5f;

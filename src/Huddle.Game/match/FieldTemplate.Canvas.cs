@@ -132,6 +132,7 @@ public static partial class FieldTemplate
         var plate = Plate(button, size);
         Label(plate, "Text", "SKIP", Vector2.zero, size, 44);
         button.Transform.LocalScale = gm.skipButtonSmall;
+        button.Entity.AddComponent<SkipButton>();
         var b = button.Entity.AddComponent<Button>();
         b.TargetGraphic = button;
         b.OnClick.AddListener(gm.Skip);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Huddle.Game.AI;
-using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Particles;
@@ -136,7 +135,7 @@ public sealed partial class GameManager : IUpdate
         FlashToken(token, pri, sec);
         HideTip();
         league.swipeTips -= 1f;
-        PlayWatchedSound(s => s.PlayWoosh());
+        PlayWatchedSound("PlayWoosh");
         var particles = Engine.Templates.Instantiate(ParticleTemplates.SwipeParticles, playerToSwipe.Position,
             MathF.Atan2(p.y - downPos.y, p.x - downPos.x) * 57.29578f + 90f, token);
         if (particles.GetComponent<ParticleSystem>() is { } ps)
@@ -177,7 +176,7 @@ public sealed partial class GameManager : IUpdate
     {
         if (target is null || !TryThrow(target))
             return;
-        PlayWatchedSound(s => s.PlayButton());
+        PlayWatchedSound("PlayButton");
         var (pri, sec) = SideColors(oTeam);
         FlashToken(target, pri, sec);
         foreach (var ring in Scene.FindAllWithTag(ReceiverCircle.Tag))
@@ -294,10 +293,10 @@ public sealed partial class GameManager : IUpdate
     }
 
     /// <summary>Plays a sound of the sound player when the camera watches this field; the others run silently.</summary>
-    internal void PlayWatchedSound(Action<SoundControl> play)
+    internal void PlayWatchedSound(string operation)
     {
-        if (IsWatched && SoundControl.Find(Scene) is { } sound)
-            play(sound);
+        if (IsWatched)
+            MatchSound.Play(Scene, operation);
     }
 
     private void HideTip() => Entity.Find(FieldNames.TipText)?.SetActive(false);
