@@ -141,6 +141,24 @@ public class LivePlayTests
     }
 
     [Fact]
+    public void A_dive_that_arrives_after_the_play_ended_or_for_a_token_already_gone_does_nothing()
+    {
+        var rig = new LiveFieldRig();
+        var rb = rig.Token<RBIntelligence>(At(5f, 0f));
+        var wr = rig.Token<WRIntelligence>(At(5f, 10f));
+        rig.Gm.Dive(rb.Transform);
+        Assert.False(rb.diving);
+
+        rig.Gm.playInProgress = true;
+        wr.Entity.Destroy();
+        rig.Gm.Dive(wr.Transform);
+        rig.Gm.Juke(wr.Transform, Vector2.up);
+        Assert.False(wr.diving);
+        Assert.Equal(0f, wr.jukeY);
+        Assert.False(rig.Ball.diving);
+    }
+
+    [Fact]
     public void A_dive_is_ignored_while_the_quarterback_winds_up_a_throw()
     {
         var rig = new LiveFieldRig();
