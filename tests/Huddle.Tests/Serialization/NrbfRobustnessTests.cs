@@ -134,6 +134,23 @@ public class NrbfRobustnessTests
     }
 
     [Fact]
+    public void Lists_sharing_one_huge_items_array_fail_within_a_budget_of_the_streams_length()
+    {
+        var tiny = new TinyBox.Table();
+        var root = new TinyBox { Items = [.. Enumerable.Range(0, 400).Select(_ => new TinyBox { Items = [] })] };
+        byte[] bytes = Huddle.Tests.Fixtures.SavePatches.SharedItems(NrbfSerializer.Serialize(tiny.Box, root));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var result = NrbfSerializer.Read(bytes, tiny.Box);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(result.Succeeded);
+        Assert.Contains("elements in total", result.Error);
+        // Each of the 400 lists would copy an array as long as the stream: 400 times its length.
+        Assert.True(allocated < 40L * bytes.Length + (4 << 20), allocated + " bytes allocated for a stream of " + bytes.Length);
+    }
+
+    [Fact]
     public void A_string_length_of_two_gigabytes_fails()
     {
         var (tiny, bytes) = TinyBox.Stream();
