@@ -94,6 +94,20 @@ public sealed partial class GameManager
 
     public void EnableSkip() => skipButton.SetActive(true);
 
+    // Big over the overview of all fields, small while one field is watched.
+    partial void ResizeSkipButton()
+    {
+        if (skipButton is null)
+            return;
+        bool anyWatched = cameraControl?.currentField is not null;
+        if (!anyWatched && skipButtonTargetSize == skipButtonSmall)
+            skipButtonTargetSize = skipButtonBig;
+        else if (anyWatched && skipButtonTargetSize == skipButtonBig)
+            skipButtonTargetSize = skipButtonSmall;
+        var s = skipButton.Transform.LocalScale;
+        skipButton.Transform.LocalScale = s + (skipButtonTargetSize - s) * Mathx.Clamp01(skipButtonLerpSpeed * Time.DeltaTime);
+    }
+
     public void DisableSkip() => skipButton.SetActive(false);
 
     /// <summary>

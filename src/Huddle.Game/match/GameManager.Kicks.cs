@@ -114,7 +114,10 @@ public sealed partial class GameManager
             : centre.x;
         var p = extraPointMenu.Transform.Position;
         extraPointMenu.Transform.Position = new Vector3(x, p.y, p.z);
+        bool wasHidden = !extraPointMenu.ActiveSelf;
         extraPointMenu.SetActive(true);
+        if (wasHidden)
+            extraPointMenu.GetComponent<MoveOnStart>()?.StartMove();
     }
 
     public void DisableExtraPointMenu() => extraPointMenu.SetActive(false);

@@ -186,4 +186,18 @@ public class GameOverAndSkipTests
         Assert.True(rig.Gm.overTime);
         Assert.True(rig.TakeSetUp());
     }
+
+    [Fact]
+    public void The_skip_button_grows_over_the_overview_of_all_fields_and_shrinks_while_a_field_is_watched()
+    {
+        var rig = new OutcomeRig();
+        rig.Run(1f);
+        float big = rig.Gm.skipButton.Transform.LocalScale.x;
+        Assert.Equal(rig.Gm.skipButtonBig, rig.Gm.skipButtonTargetSize);
+        Assert.InRange(big, 3f, 5f);
+        rig.Watch();
+        rig.Run(4f);
+        Assert.Equal(rig.Gm.skipButtonSmall, rig.Gm.skipButtonTargetSize);
+        Assert.InRange(rig.Gm.skipButton.Transform.LocalScale.x, 1.25f, 1.4f);
+    }
 }
