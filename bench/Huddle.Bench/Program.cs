@@ -10,6 +10,8 @@ public static class Program
             return SeasonSoak.Run(args);
         if (args.Length > 0 && args[0] == "matchsoak")
             return MatchSoak.Run(args);
+        if (args.Length > 0 && args[0] == "fixturesoak")
+            return FixtureSoak.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -23,7 +23,6 @@ public sealed class FixtureRun
     public FixtureRun(int seed, string difficulty = "medium", int fixture = 0)
     {
         Rng.Shared.Reseed(seed);
-        GameUtility.ResetIdCounters();
         Team.oPlayBank = new List<OPlay>();
         Team.dPlayBank = new List<DPlay>();
         League = new SeasonDriver(seed).NewGame(difficulty);
