@@ -16,33 +16,27 @@ public sealed partial class Ball
     /// <summary>Whole yards from the line of scrimmage to the ball, in the offense's direction.</summary>
     public int GainedYards() => WholeYards((Transform.Position.x - LineX) * Manager.direction / GameUtility.oneYard);
 
-    // Out of bounds with a holder: a caught pass credits the passer and the catcher, a run play its runningback.
+    // Out of bounds with a holder: a caught pass credits the passer and the catcher, a run its
+    // carrier whatever his position, and a quarterback's scramble his rushing yards, as a tackle does.
     private void CreditYards(GameManager gm)
     {
         int yards = GainedYards();
-        bool credited = false;
-        bool tryPlay = gm.twoPointConversionInProgress;
         var holder = player!;
-        if (gm.currentOPlay is { } play && play.PlayType != "run")
+        bool runPlay = gm.currentOPlay is not { } play || play.PlayType == "run";
+        bool passCaught = !runPlay && Catcher(holder) is not null;
+        if (!CarryCredit.Earns(holder.Name, passCaught, runPlay))
+            return;
+        if (!gm.twoPointConversionInProgress && holder.GetComponent<PositionIntelligence>() is { } carrier)
         {
-            if (Catcher(holder) is { } catcher)
+            StatsTracker? passer = carrier switch
             {
-                if (!tryPlay)
-                {
-                    Add(catcher.quarterback, "YardsPassing", yards);
-                    Add(catcher.Rated, holder.Name == "wr" ? "Yards" : "RecYards", yards);
-                }
-                credited = true;
-            }
+                QBIntelligence q => q.player.Stats,
+                ReceiverIntelligence r => r.quarterback?.Stats,
+                _ => null,
+            };
+            CarryCredit.Credit(holder.Name, yards, passCaught, runPlay, carrier.Rated.Stats, passer);
         }
-        else if (holder.Name == "rb" && holder.GetComponent<RBIntelligence>() is { } runner)
-        {
-            if (!tryPlay)
-                Add(runner.Rated, "Yards", yards);
-            credited = true;
-        }
-        if (credited)
-            gm.SpawnEffect(Transform.Position, YardsText(yards));
+        gm.SpawnEffect(Transform.Position, YardsText(yards));
     }
 
     private void CreditTouchdown(GameManager gm)

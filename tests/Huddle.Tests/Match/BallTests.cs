@@ -55,7 +55,7 @@ public class BallTests
     }
 
     [Fact]
-    public void A_runningback_out_of_bounds_on_a_run_play_gains_yards_and_a_quarterback_scramble_credits_nothing()
+    public void A_runningback_out_of_bounds_on_a_run_play_gains_yards_and_a_quarterback_scramble_credits_his_rushing_yards()
     {
         var rig = Live("run");
         var rb = rig.Token<RBIntelligence>(At(7f, -24f));
@@ -67,7 +67,7 @@ public class BallTests
         var qb = scramble.Token<QBIntelligence>(At(7f, -24f));
         scramble.Ball.Player = qb.Entity;
         scramble.Frames(1);
-        Assert.Equal(0, qb.player.Stats.StatsGame["YardsRushing"]);
+        Assert.Equal(7, qb.player.Stats.StatsGame["YardsRushing"]);
     }
 
     [Fact]
