@@ -61,7 +61,7 @@ public sealed partial class OLIntelligence
             && (run || (qb is not null && Vector2.Distance(Position, qb.Transform.Position) < PocketYards * GameUtility.oneYard)))
         {
             Ease(((Vector2)rusher.Position - Position).normalized * convertedSpeed, 2f * GameUtility.Acc());
-            StepThroughRoute();
+            StepToRouteEnd();
             return;
         }
         // A lineman still on its route (a pull) runs it before it joins the line, so it never

@@ -25,19 +25,6 @@ public abstract partial class PositionIntelligence
         return true;
     }
 
-    /// <summary>Steps through the rest of the route, leaving <see cref="prevPos"/> on each passed point but the last.</summary>
-    protected void StepThroughRoute()
-    {
-        int n = convertedPositions.Count;
-        while (targetIndex < n)
-        {
-            int old = targetIndex;
-            targetIndex++;
-            if (targetIndex < n)
-                prevPos = convertedPositions[old];
-        }
-    }
-
     /// <summary>The direction of the route's last leg, or none for a route without points.</summary>
     protected Vector2? LastLeg() =>
         convertedPositions.Count == 0 ? null : ((Vector2)convertedPositions[^1] - (Vector2)prevPos).normalized;
