@@ -78,6 +78,7 @@ public static class Program
             engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
             PlaybookScreen.Register(engine);
             StandInScreens.RegisterMissing(engine);
+            CardGallery.Register(engine);
             if (options.Screen == Huddle.Game.Match.MatchScreen.Name)
                 DriverLeague.Install(engine);
         });

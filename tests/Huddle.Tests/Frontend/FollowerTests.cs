@@ -140,3 +140,44 @@ public sealed class FollowerTests
         Assert.Equal(0f, image.FillAmount);
     }
 }
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class FieldControlFollowerTests
+{
+    private readonly EffectRig rig = new();
+
+    [Fact]
+    public void A_control_fades_to_a_quarter_while_a_body_stands_in_its_area_and_back_when_it_leaves()
+    {
+        var button = UiFactory.CreateImage(rig.Canvas, "Button", new Color(1f, 1f, 1f, 0.3f));
+        var label = UiFactory.CreateText(button.Entity, "Text", "Zoom", 30);
+        var trigger = button.Entity.AddComponent(new TransparentTrigger { images = [button], texts = [label], speed = 3f });
+        rig.Frame();
+        Assert.Equal(1f, button.Color.a);
+        trigger.OnTriggerStay(default);
+        rig.Frames(180);
+        Assert.Equal(0.25f, button.Color.a, 2);
+        Assert.Equal(0.25f, label.Color.a, 2);
+        trigger.OnTriggerExit(default);
+        Assert.False(trigger.transparent);
+        rig.Frames(180);
+        Assert.Equal(1f, button.Color.a, 2);
+    }
+
+    [Fact]
+    public void A_tip_line_follows_the_middle_of_the_board_and_the_button()
+    {
+        var bar = UiFactory.CreateRect(rig.Canvas, "Bar").Entity;
+        var board = UiFactory.CreateImage(bar, TipText.BoardName, Color.white);
+        board.RectTransform.AnchoredPosition = new Vector2(-300f, 0f);
+        var button = UiFactory.CreateImage(bar, TipText.ButtonName, Color.white);
+        button.RectTransform.AnchoredPosition = new Vector2(500f, 0f);
+        var tip = UiFactory.CreateText(bar, "Tip", "Swipe to steer", 30);
+        tip.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
+        tip.Entity.AddComponent<TipText>();
+        rig.Frames(240);
+        float middle = (board.Transform.Position.x + button.Transform.Position.x) / 2f;
+        Assert.Equal(middle, tip.Transform.Position.x, 1);
+        Assert.Equal(40f, tip.RectTransform.AnchoredPosition.y, 3);
+    }
+}
