@@ -104,3 +104,64 @@ internal static class SoundControlProbe
     public static bool IsPlayingAnyBump(this SoundControl s) =>
         s.bump1.IsPlaying || s.bump2.IsPlaying || s.bump3.IsPlaying || s.bump4.IsPlaying;
 }
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class PopUpOpeningTests
+{
+    /// <summary>Opens the message from its own per-frame code when a press begins, before the message's own update runs.</summary>
+    private sealed class OpenOnPress : Component, IUpdate
+    {
+        public ErrorPopUp? message;
+
+        public void Update()
+        {
+            if (Input.PrimaryDown && message is { Entity.ActiveSelf: false })
+                message.PopUp();
+        }
+    }
+
+    [Fact]
+    public void The_press_that_opens_a_message_does_not_dismiss_it()
+    {
+        var rig = new EffectRig();
+        var opener = rig.Canvas.AddComponent<OpenOnPress>();
+        var text = UiFactory.CreateText(rig.Canvas, "Error", "Over the cap", 40);
+        var message = text.Entity.AddComponent(new ErrorPopUp { duration = 5f });
+        opener.message = message;
+        // Shown once and hidden, so it has started and runs in the very frame it is shown again.
+        rig.Frame();
+        text.Entity.SetActive(false);
+        rig.Frame();
+        rig.Press();
+        Assert.True(text.Entity.ActiveSelf);
+        rig.Frames(3);
+        Assert.True(text.Entity.ActiveSelf);
+        rig.Press();
+        Assert.False(text.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void Settling_a_summary_glow_lets_the_game_day_take_the_tap_that_ends_it()
+    {
+        var rig = new EffectRig();
+        var day = new Huddle.Game.Match.GameStuff { Enabled = false };
+        rig.Engine.Scene.CreateEntity(GlowFill.GameStuffName).AddComponent(day);
+        var glow = rig.Add<GlowFill>();
+        glow.Settle();
+        Assert.False(day.summaryDone);
+        rig.Frame();
+        Assert.True(day.summaryDone);
+    }
+
+    [Fact]
+    public void The_tutorial_seam_answers_from_the_completed_list()
+    {
+        var rig = new EffectRig();
+        var tutorials = rig.Engine.Scene.CreateEntity("Main").AddComponent<TutorialHandler>();
+        tutorials.ExecuteTutorial("Draft", null);
+        Assert.False(tutorials.FinishedTutorial("Draft"));
+        tutorials.completedTutorials.Add("Draft");
+        Assert.True(tutorials.FinishedTutorial("Draft"));
+        Assert.Same(tutorials, TutorialHandler.Find(rig.Engine.Scene));
+    }
+}
