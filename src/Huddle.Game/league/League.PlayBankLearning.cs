@@ -49,7 +49,7 @@ public partial class League
             addedOPlays.Add(copy);
             addedO++;
         }
-        TrimBank(Team.oPlayBank, addedOPlays, addedO, p => p.timesRun, p => p.YardsPerRun);
+        TrimBank(Team.oPlayBank, addedOPlays, addedO, p => p.timesRun, p => p.YardsPerRun, p => p.Instructions.Keys, p => p.Tags);
 
         int addedD = 0;
         foreach (var play in defense)
@@ -63,7 +63,7 @@ public partial class League
             addedD++;
         }
         // The worst defence allows the most yards, so the search looks for the smallest negative.
-        TrimBank(Team.dPlayBank, addedDPlays, addedD, p => p.timesRun, p => -p.YardsPerRun);
+        TrimBank(Team.dPlayBank, addedDPlays, addedD, p => p.timesRun, p => -p.YardsPerRun, p => p.Instructions.Keys, p => p.Tags);
     }
 
     /// <summary>
@@ -98,33 +98,77 @@ public partial class League
 
     /// <summary>
     /// While the bank is over size: among the older plays (all but the last <paramref name="added"/>)
-    /// run at least ten times, the one of lowest merit goes; with none such, the oldest goes.
+    /// run at least ten times, the one of lowest merit goes; with none such, the oldest goes. A play
+    /// that is the last in the bank to serve one of its tags for its roster shape stays, so every
+    /// roster that could run a well-tagged play still finds one; when every older play is such a
+    /// play, the bank stays over size.
     /// </summary>
     private static void TrimBank<TPlay>(List<TPlay> bank, List<TPlay> learned, int added, Func<TPlay, int> runs,
-        Func<TPlay, float> merit) where TPlay : class
+        Func<TPlay, float> merit, Func<TPlay, IEnumerable<IPlayer>> players, Func<TPlay, List<string>> tags) where TPlay : class
     {
         while (bank.Count > Team.maxPlayBankSize)
         {
-            int worst = 0;
-            bool found = false;
+            int worst = -1;
+            int oldest = -1;
             float worstMerit = 0f;
             for (int i = 0; i < bank.Count - added; i++)
             {
+                if (IsLastOfItsKind(bank, i, players, tags))
+                    continue;
+                if (oldest < 0)
+                    oldest = i;
                 if (runs(bank[i]) < TrimmableRuns)
                     continue;
                 float m = merit(bank[i]);
-                if (!found || m < worstMerit)
+                if (worst < 0 || m < worstMerit)
                 {
                     worst = i;
                     worstMerit = m;
-                    found = true;
                 }
             }
+            if (worst < 0)
+                worst = oldest;
+            if (worst < 0)
+                return;
             var removed = bank[worst];
             int at = learned.FindIndex(p => ReferenceEquals(p, removed));
             if (at >= 0)
                 learned.RemoveAt(at);
             bank.RemoveAt(worst);
         }
+    }
+
+    /// <summary>
+    /// True when no other play of the bank shares a tag (by its first letter, as the playbooks
+    /// match tags) with play i and needs no more players of any position.
+    /// </summary>
+    internal static bool IsLastOfItsKind<TPlay>(List<TPlay> bank, int i, Func<TPlay, IEnumerable<IPlayer>> players,
+        Func<TPlay, List<string>> tags) where TPlay : class
+    {
+        var need = Shape(players(bank[i]));
+        foreach (string tag in tags(bank[i]))
+        {
+            if (tag.Length == 0)
+                continue;
+            bool served = false;
+            for (int j = 0; j < bank.Count && !served; j++)
+            {
+                if (j == i || !tags(bank[j]).Exists(t => t.Length > 0 && t[0] == tag[0]))
+                    continue;
+                var other = Shape(players(bank[j]));
+                served = other.All(kv => need.TryGetValue(kv.Key, out int n) && kv.Value <= n);
+            }
+            if (!served)
+                return true;
+        }
+        return false;
+    }
+
+    private static Dictionary<string, int> Shape(IEnumerable<IPlayer> players)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var p in players)
+            counts[p.Type] = counts.GetValueOrDefault(p.Type) + 1;
+        return counts;
     }
 }

@@ -25,7 +25,12 @@ public class FieldPanel : Component, IUpdate
         field = Entity.GetComponentInParent<GameManager>()?.Entity;
     }
 
-    public void Update()
+    public void Update() => Ease(Mathx.Clamp01(Rate * Time.DeltaTime));
+
+    /// <summary>Puts the panel where it eases to at once.</summary>
+    public void SnapToTarget() => Ease(1f);
+
+    private void Ease(float k)
     {
         if (field is null || Transform.Parent is not { } parent)
             return;
@@ -39,6 +44,6 @@ public class FieldPanel : Component, IUpdate
         float target = homeX + (targetWorldX - fieldPos.x) / (scale == 0f ? 1f : scale);
         var rt = RectTransform.Of(Entity);
         var p = rt.AnchoredPosition;
-        rt.AnchoredPosition = new Vector2(p.x + (target - p.x) * Mathx.Clamp01(Rate * Time.DeltaTime), p.y);
+        rt.AnchoredPosition = new Vector2(p.x + (target - p.x) * k, p.y);
     }
 }

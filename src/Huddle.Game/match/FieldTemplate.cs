@@ -23,9 +23,6 @@ public static partial class FieldTemplate
 
     public static float Width => GameUtility.fieldWidth * GameUtility.oneYard;
 
-    /// <summary>Registers the template "MatchField" on the scene.</summary>
-    public static void Register(Scene scene) => scene.Engine.Templates.Register(FieldNames.Template, Build);
-
     public static void Build(Entity root)
     {
         var gm = root.AddComponent<GameManager>();

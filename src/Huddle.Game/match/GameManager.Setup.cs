@@ -247,6 +247,7 @@ public sealed partial class GameManager
         defense.DestroyChildren();
         Entity.Find(FieldNames.TipText)?.SetActive(false);
         playersBeingBlocked = new Dictionary<Transform, Transform>();
+        mismatchLogged = false;
     }
 
     public void OffenseCheer() => Cheer(oTeam);

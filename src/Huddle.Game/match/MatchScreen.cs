@@ -51,6 +51,10 @@ public static class MatchScreen
         engine.Templates.Register(FieldNames.Template, FieldTemplate.Build);
         engine.Templates.Register(FieldNames.EffectText, EffectText.Build);
         FieldGoalUnits.Register(engine);
+        engine.Templates.Register(GameManager.PlayerTemplate, TokenTemplate.BuildPlayer);
+        engine.Templates.Register(GameManager.DefenderCircleTemplate, TokenTemplate.BuildDefenderCircle);
+        engine.Templates.Register(GameManager.ReceiverCircleTemplate, TokenTemplate.BuildReceiverCircle);
+        PlaySelectPanel.RegisterTemplates(engine);
     }
 
     // The camera's own canvas: the shared tutorial pop-up and the black borders of the view.

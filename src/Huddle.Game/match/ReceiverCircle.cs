@@ -1,3 +1,4 @@
+using Huddle.Game.AI;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Game.Match;
@@ -7,5 +8,6 @@ public sealed partial class ReceiverCircle : Component
 {
     public GameManager? gameManager;
     public Entity? target;
+    public QBIntelligence? qb;
     public bool dynamic;
 }

@@ -140,6 +140,26 @@ public class PlayBankLearningTests
     }
 
     [Fact]
+    public void The_trim_keeps_the_last_play_that_serves_a_tag_for_its_roster_shape()
+    {
+        // 40 older short passes; the weakest is the bank's only run, the next weakest a pass.
+        Team.oPlayBank = Enumerable.Range(0, 40).Select(i => OffensivePlay(12, i == 5 ? 1f : i == 9 ? 2f : 6f)).ToList();
+        foreach (var p in Team.oPlayBank)
+            p.Tags = ["short_pass"];
+        var lastRun = Team.oPlayBank[5];
+        lastRun.Tags = ["run"];
+        var nextWeakest = Team.oPlayBank[9];
+        user.OffensivePlays = [OffensivePlay(6, 25f)];
+        user.DefensivePlays = [];
+
+        PlayOffs(userWins: false);
+
+        Assert.Equal(40, Team.oPlayBank.Count);
+        Assert.Contains(lastRun, Team.oPlayBank);
+        Assert.DoesNotContain(nextWeakest, Team.oPlayBank);
+    }
+
+    [Fact]
     public void The_defensive_trim_drops_the_older_play_that_allows_the_most_yards()
     {
         Team.dPlayBank = Enumerable.Range(0, 40).Select(i => DefensivePlay(10, i == 13 ? 30f : 5f)).ToList();
