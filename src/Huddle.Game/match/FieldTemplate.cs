@@ -23,6 +23,9 @@ public static partial class FieldTemplate
 
     public static float Width => GameUtility.fieldWidth * GameUtility.oneYard;
 
+    /// <summary>Registers the template "MatchField" with the scene's engine, and the templates a field instantiates.</summary>
+    public static void Register(Scene scene) => MatchScreen.RegisterTemplates(scene.Engine);
+
     public static void Build(Entity root)
     {
         var gm = root.AddComponent<GameManager>();

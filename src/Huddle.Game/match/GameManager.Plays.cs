@@ -22,7 +22,8 @@ public sealed partial class GameManager
     public void SetUpPlays()
     {
         swipeCoolDown = 0f;
-        if (gameOver)
+        // A field without a fixture (or whose fixture is over) sets nothing up.
+        if (gameOver || game is null)
             return;
         if (quarter == 3 && !secondHalfNow)
         {
@@ -171,9 +172,6 @@ public sealed partial class GameManager
         float y = los.y - a * start.x * direction + (offense ? GameUtility.OOBOffset() : 0f);
         return new Vector3(x, y, 0f);
     }
-
-    private (Color primary, Color secondary) SideColors(Team team) =>
-        ReferenceEquals(team, game.Home) ? (homePrimary, homeSecondary) : (awayPrimary, awaySecondary);
 
     private void BuildOffense(OPlay play, IPlayer? qbPlayer)
     {
