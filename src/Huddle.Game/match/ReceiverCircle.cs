@@ -1,4 +1,3 @@
-using Huddle.Game.AI;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Game.Match;
@@ -8,6 +7,5 @@ public sealed partial class ReceiverCircle : Component
 {
     public GameManager? gameManager;
     public Entity? target;
-    public QBIntelligence? qb;
     public bool dynamic;
 }
