@@ -1,4 +1,5 @@
 using Huddle.Game.Leagues;
+using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Game.Roster;
 
@@ -18,7 +19,8 @@ public sealed partial class SeasonDriver
 
     /// <summary>
     /// One game day as the game screen plays it: the home screen opens, every unplayed fixture
-    /// of the day gets a result, and the hand-over runs the record books and the league's step.
+    /// of the day gets a scripted result, written as the end of a match writes it, and the game
+    /// day's own close hands the week back to the league; then the trade round runs.
     /// </summary>
     public void PlayGameDay(League league)
     {
@@ -26,48 +28,26 @@ public sealed partial class SeasonDriver
         var games = league.playoffs
             ? league.playoffGames.FindAll(g => !g.HasBeenPlayed)
             : league.schedule[league.Week - 1];
-        var played = new List<IPlayer>();
+        bool final = league.playoffs && league.playoffGames.Count > 6;
+        var day = new List<Huddle.Game.Model.Game>();
         foreach (var game in games)
         {
             if (game.isBye || game.HasBeenPlayed)
                 continue;
-            bool final = league.playoffs && league.playoffGames.Count > 6;
             Play(game, final);
-            played.AddRange(game.Home!.players);
-            played.AddRange(game.Away!.players);
+            day.Add(game);
         }
 
-        league.recentRecords.Clear();
-        league.recordBook.UpdateGameRecordBook(played);
-        league.recordBook.UpdateSeasonRecordBook(played);
-        league.recordBook.UpdateAllTimeRecordBook(played);
-        league.Week++;
-        if (league.playoffs)
-        {
-            if (league.playoffGames.Count > 6)
-            {
-                league.EndFinals();
-                // The bracket screen fixes the playoff teams' draft order after the final.
-                league.UpdatePlayoffDraftOrder();
-            }
-            else if (league.playoffGames.Count > 4)
-            {
-                league.EndSemifinals();
-            }
-            else if (league.playoffGames.Count > 0)
-            {
-                league.EndQuarterfinals();
-            }
-        }
-        else if (league.Week > league.schedule.Count)
-        {
-            league.EndRegularSeason();
-        }
+        GameStuff.CloseWeek(league, day);
+        // The bracket screen fixes the playoff teams' draft order after the final.
+        if (final)
+            league.UpdatePlayoffDraftOrder();
+        GameStuff.ClearFreeAgentJuice(league);
         RunTradeRound(league, TradeRoundKind.AfterGameDay);
         AfterWeek?.Invoke(league);
     }
 
-    /// <summary>Writes a result into the fixture and its statistics as the end of a match does; no draws.</summary>
+    /// <summary>A scripted result and statistics, written through the end of a match; no draws.</summary>
     private void Play(Huddle.Game.Model.Game game, bool final)
     {
         var home = game.Home!;
@@ -87,32 +67,7 @@ public sealed partial class SeasonDriver
         game.HasBeenPlayed = true;
         game.HomeScore = homeScore;
         game.AwayScore = awayScore;
-        var (winner, loser) = homeScore > awayScore ? (home, away) : (away, home);
-        winner.Stats.UpdateStat("Wins", 1);
-        if (final)
-            winner.Stats.UpdateStat("Championships", 1);
-        foreach (var p in winner.players)
-        {
-            p.Stats.UpdateStat("Wins", 1);
-            if (final)
-                p.Stats.UpdateStat("Championships", 1);
-        }
-        loser.Stats.UpdateStat("Losses", 1);
-        foreach (var p in loser.players)
-            p.Stats.UpdateStat("Losses", 1);
-
-        home.Stats.UpdateStat("PointsFor", homeScore);
-        home.Stats.UpdateStat("PointsAgainst", awayScore);
-        away.Stats.UpdateStat("PointsFor", awayScore);
-        away.Stats.UpdateStat("PointsAgainst", homeScore);
-
-        foreach (var p in home.players)
-            p.Stats.EndGame();
-        foreach (var p in away.players)
-            p.Stats.EndGame();
-
-        RecordForm(home, winner == home);
-        RecordForm(away, winner == away);
+        GameManager.WriteResult(game, homeScore, awayScore, final);
     }
 
     private void WriteGameStats(IPlayer p)
@@ -142,11 +97,5 @@ public sealed partial class SeasonDriver
             play.timesRun += runs;
             play.totalYards += runs * rng.Range(0f, 30f);
         }
-    }
-
-    private static void RecordForm(Team team, bool won)
-    {
-        team.lastEightGames.Add(won ? 1f : 0f);
-        team.lastEightGames.RemoveAt(0);
     }
 }

@@ -34,8 +34,6 @@ public sealed partial class GameStuff : Component, IUpdate
     public int step;
     public float totalSteps = 32f;
 
-    private bool ended;
-
     protected override void Start()
     {
         games = new List<Model.Game>();
@@ -124,13 +122,10 @@ public sealed partial class GameStuff : Component, IUpdate
     {
         if (!summaryDone || Time.Time <= summaryTime + summaryTapBuffer)
             return;
-        if (summary?.FindChild("TapToContinue") is { ActiveSelf: false } tap)
+        if (summary?.FindChild(SummaryPanel.TapToContinue) is { ActiveSelf: false } tap)
             tap.SetActive(true);
-        if (Input.PrimaryDown && !ended)
-        {
-            ended = true;
+        if (Input.PrimaryDown)
             End();
-        }
     }
 
     /// <summary>Notes whether the user's fixture is over and won.</summary>

@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Platform.Core;
 using Huddle.Platform.Physics;
 using Huddle.Platform.Rendering;
@@ -37,6 +38,9 @@ public static class MatchScreen
         control.blackBorders = BuildCameraCanvas(scene, camera.Entity);
 
         var stuff = scene.CreateEntity(GameStuff.ObjectName).AddComponent<GameStuff>();
+        var cameraCanvas = camera.Entity.FindChild("Canvas")!;
+        stuff.summary = SummaryPanel.Build(cameraCanvas);
+        stuff.loadingScreen = LoadingOverlay.Build(cameraCanvas).Entity;
         for (int i = 0; i < FieldCount; i++)
         {
             var field = engine.Templates.Instantiate(FieldNames.Template, FieldPosition(i), 0f);
