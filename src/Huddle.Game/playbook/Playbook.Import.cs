@@ -108,8 +108,10 @@ public sealed partial class Playbook
                 yield break;
             var cell = Engine.Templates.Instantiate(PlaybookNames.ImportPlayPanel, grid);
             var rt = RectTransform.Of(cell);
-            rt.Place(new Vector2(0f, 1f), RectTransform.Of(marker).AnchoredPosition + new Vector2(ImportCellStep.x * (c % ImportColumns), -ImportCellStep.y * (c / ImportColumns)),
-                PlaybookTemplates.ImportCellSize, new Vector2(0f, 1f));
+            // Pivot in the middle, where the cell's diagram is measured from.
+            var size = PlaybookTemplates.ImportCellSize;
+            var corner = RectTransform.Of(marker).AnchoredPosition + new Vector2(ImportCellStep.x * (c % ImportColumns), -ImportCellStep.y * (c / ImportColumns));
+            rt.Place(new Vector2(0f, 1f), corner + new Vector2(size.x / 2f, -size.y / 2f), size, new Vector2(0.5f, 0.5f));
             var panel = cell.GetComponent<ImportPlayPanel>()!;
             var line = cell.FindChild("LOS")!;
             int image = ImportPlayPanel.FirstImage;

@@ -57,24 +57,24 @@ public static class PlaybookTemplates
         root.AddComponent(new Image { Color = Clear, Sprite = new Sprite(SpriteNames.Circle, 64, 64) });
         UiFactory.CreateRect(root, PlaybookNames.RouteDots, Vector2.zero);
         var stuff = UiFactory.CreateRect(root, PlaybookNames.Stuff, Vector2.zero).Entity;
-        Disc(stuff, PlaybookNames.Glow, SpriteNames.Ring, 44f, Color.white);
-        Disc(stuff, PlaybookNames.White, SpriteNames.Circle, 32f, Color.white);
-        Disc(stuff, PlayerCircle.BodyName, SpriteNames.Circle, 25f, new Color(0.2f, 0.2f, 0.25f, 1f));
-        Disc(stuff, PlayerCircle.TrimName, SpriteNames.Ring, 27f, Color.white);
-        var position = UiFactory.CreateText(stuff, PlaybookNames.Position, "", 13, Color.white, TextAnchor.MiddleCenter, new Vector2(40f, 18f));
+        Disc(stuff, PlaybookNames.Glow, SpriteNames.Ring, 36f, Color.white);
+        Disc(stuff, PlaybookNames.White, SpriteNames.Circle, 26f, Color.white);
+        Disc(stuff, PlayerCircle.BodyName, SpriteNames.Circle, 20f, new Color(0.2f, 0.2f, 0.25f, 1f));
+        Disc(stuff, PlayerCircle.TrimName, SpriteNames.Ring, 22f, Color.white);
+        var position = UiFactory.CreateText(stuff, PlaybookNames.Position, "", 11, Color.white, TextAnchor.MiddleCenter, new Vector2(34f, 16f));
         position.Style = TextStyle.Bold;
-        var name = UiFactory.CreateText(stuff, PlaybookNames.Name, "", 12, Color.white, TextAnchor.UpperCenter, new Vector2(140f, 16f));
+        var name = UiFactory.CreateText(stuff, PlaybookNames.Name, "", 11, Color.white, TextAnchor.UpperCenter, new Vector2(130f, 14f));
         name.Wrap = false;
-        name.RectTransform.AnchoredPosition = new Vector2(0f, -29f);
+        name.RectTransform.AnchoredPosition = new Vector2(0f, -24f);
         root.AddComponent<PlayerCircle>();
     }
 
     private static void BuildRouteDot(Entity root)
     {
-        RectTransform.Of(root).SizeDelta = new Vector2(7f, 7f);
+        RectTransform.Of(root).SizeDelta = new Vector2(6f, 6f);
         root.Tag = PlaybookNames.RouteTag;
-        Disc(root, PlaybookNames.Glow, SpriteNames.Circle, 8.5f, new Color(0f, 0f, 0f, 0.35f));
-        Disc(root, PlaybookNames.White, SpriteNames.Circle, 6f, Color.white);
+        Disc(root, PlaybookNames.Glow, SpriteNames.Circle, 7f, new Color(0f, 0f, 0f, 0.35f));
+        Disc(root, PlaybookNames.White, SpriteNames.Circle, 5f, Color.white);
     }
 
     private static void BuildArrow(Entity root)

@@ -14,14 +14,14 @@ namespace Huddle.Game.Playbooks;
 /// </summary>
 public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPointerDownHandler, IBeginDragHandler, IDragHandler, IOverlapReceiver
 {
-    /// <summary>The token's radius in the board's units.</summary>
-    public const float Radius = 16f;
+    /// <summary>The token's radius in the board's units (the line keeps 17.5 from a token's centre).</summary>
+    public const float Radius = 13f;
 
     /// <summary>The inner disc in the user team's primary colour and its ring in the secondary.</summary>
     public const string BodyName = "Body";
     public const string TrimName = "Trim";
 
-    private const float DefenseLabelHeight = 31f;
+    private const float DefenseLabelHeight = 26f;
 
     public IPlayer Player = null!;
     public PlayerCircle? missingCircle;

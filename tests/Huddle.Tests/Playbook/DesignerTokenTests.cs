@@ -106,7 +106,7 @@ public class DesignerTokenTests
 
         // A second lineman moved on the board onto the marker stays a lineman.
         var second = rig.Place("ol", -150f, -40f);
-        rig.Drag(PlaybookRig.At(second.Entity), rig.FromLine(-20f, -20f));
+        rig.Drag(PlaybookRig.At(second.Entity), rig.FromLine(-14f, -20f));
         rig.Frames(3);
         Assert.False(second.center);
         Assert.True(ol.center);

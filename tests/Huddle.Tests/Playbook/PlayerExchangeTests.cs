@@ -54,10 +54,10 @@ public class PlayerExchangeTests
 
         var row = rig.Row("wr");
         var incoming = row.Player;
-        rig.Drag(PlaybookRig.At(row.Entity), PlaybookRig.At(token.Entity) + new Vector2(20f, 0f), release: false);
+        rig.Drag(PlaybookRig.At(row.Entity), PlaybookRig.At(token.Entity) + new Vector2(12f, 0f), release: false);
         rig.Frames(3);
         Assert.Equal(new Color(0f, 1f, 0f, 1f), token.Color);
-        rig.Up(PlaybookRig.At(token.Entity) + new Vector2(20f, 0f));
+        rig.Up(PlaybookRig.At(token.Entity) + new Vector2(12f, 0f));
         rig.Frames(3);
 
         Assert.False(token.missing);
@@ -79,7 +79,7 @@ public class PlayerExchangeTests
         rig.Frame();
 
         var row = rig.Row("wr");
-        rig.Drag(PlaybookRig.At(row.Entity), PlaybookRig.At(centre.Entity) + new Vector2(10f, 0f));
+        rig.Drag(PlaybookRig.At(row.Entity), PlaybookRig.At(centre.Entity) + new Vector2(6f, 0f));
         rig.Frames(3);
 
         Assert.Equal("wr", centre.Player.Type);
