@@ -12,10 +12,13 @@ public sealed partial class DefenderCircle : IUpdate
 
     public static readonly Color ShownColor = new(0f, 0.5f, 1f, 1f);
 
+    private List<SpriteRenderer>? sprites;
+
     public void Update()
     {
         var color = visible ? ShownColor : Color.clear;
-        foreach (var sprite in Entity.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        sprites ??= Entity.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        foreach (var sprite in sprites)
             sprite.Color = color;
         if (target is not null && target.IsAlive)
             Transform.Position = target.Transform.Position;

@@ -59,9 +59,12 @@ public sealed partial class ReceiverCircle : IUpdate, IPointerDownHandler
         return c < h ? new Color(c / h, 1f, 0f, 1f) : new Color(1f, 1f - (c - h) / h, 0f, 1f);
     }
 
+    private List<SpriteRenderer>? sprites;
+
     private void SetColor(Color color)
     {
-        foreach (var sprite in Entity.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        sprites ??= Entity.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        foreach (var sprite in sprites)
             sprite.Color = color;
     }
 }
