@@ -181,3 +181,16 @@ public sealed class FieldControlFollowerTests
         Assert.Equal(40f, tip.RectTransform.AnchoredPosition.y, 3);
     }
 }
+
+public sealed class ListRowTests
+{
+    [Fact]
+    public void A_list_row_has_its_label_and_an_unlit_glow()
+    {
+        var rig = new EffectRig();
+        var row = ListRow.Build(rig.Canvas, "Row", "QB Sam Price  77");
+        Assert.Equal("QB Sam Price  77", row.Entity.FindChild(ListRow.TextName)!.GetComponent<Text>()!.Content);
+        Assert.Equal(Color.clear, row.Entity.FindChild(ListRow.GlowName)!.GetComponent<Image>()!.Color);
+        Assert.Equal(44f, row.Entity.GetComponent<LayoutElement>()!.PreferredHeight);
+    }
+}
