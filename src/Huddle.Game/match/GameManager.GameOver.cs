@@ -67,6 +67,7 @@ public sealed partial class GameManager
         setUp = false;
         DisableExtraPointMenu();
         DisablePlaySelect();
+        gameIntro.SetActive(false);
         SimulateRest(Rng.Shared, ref homeScore, ref awayScore, ReferenceEquals(oTeam, game.Home), clock, quarter, quarterTime, skipPossessionLimit);
         Reset();
         GameOver();

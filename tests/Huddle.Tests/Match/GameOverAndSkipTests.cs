@@ -123,6 +123,20 @@ public class GameOverAndSkipTests
     }
 
     [Fact]
+    public void A_skip_during_the_intro_ends_the_fixture_and_takes_the_intro_banner_down()
+    {
+        var rig = new OutcomeRig();
+        rig.Gm.gameIntro.SetActive(true);
+        rig.Gm.Invoke("FinishGameIntro", 4f);
+        rig.Gm.Skip();
+        rig.Gm.Skip();
+        Assert.True(rig.Gm.gameOver);
+        Assert.False(rig.Gm.gameIntro.ActiveSelf);
+        Assert.False(rig.Gm.IsInvoking());
+        Assert.Equal(1, rig.Home.Stats.StatsSeason["Wins"] + rig.Home.Stats.StatsSeason["Losses"]);
+    }
+
+    [Fact]
     public void Skipping_a_fixture_whose_clock_ran_out_with_the_scores_apart_writes_them_as_they_stand()
     {
         var rig = new OutcomeRig();

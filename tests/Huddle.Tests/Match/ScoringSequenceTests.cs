@@ -77,6 +77,9 @@ public class ScoringSequenceTests
         rig.Possession(rig.Home, losYards: 30f);
         rig.LivePlay(ballYards: 55f, unit: "Defense", tokenName: "db");
         rig.Gm.OutOfBounds();
+        rig.Gm.Touchback();
+        rig.Gm.TouchdownDefense();
+        Assert.True(rig.Gm.IsSequenceRunning(nameof(GameManager.TouchbackSequence)));
         rig.Run(1.55f);
         Assert.Equal((0, 0), (rig.Gm.homeScore, rig.Gm.awayScore));
         Assert.Equal("TOUCHBACK", rig.Gm.AnnouncementBanner.Content);
