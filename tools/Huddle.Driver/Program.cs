@@ -77,9 +77,10 @@ public static class Program
             WidgetGallery.Register(engine);
             engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
             PlaybookScreen.Register(engine);
+            KickScreen.Register(engine);
             StandInScreens.RegisterMissing(engine);
             CardGallery.Register(engine);
-            if (options.Screen == Huddle.Game.Match.MatchScreen.Name)
+            if (options.Screen is Huddle.Game.Match.MatchScreen.Name or KickScreen.ScreenName)
                 DriverLeague.Install(engine);
         });
         // The league of --league is played before the first frame; the start screen opens again to take it.
