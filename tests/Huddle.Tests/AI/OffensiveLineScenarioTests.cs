@@ -22,6 +22,33 @@ public class OffensiveLineScenarioTests
     private static void Rush(PositionIntelligence defender, FieldRig rig) =>
         defender.Entity.GetComponent<Body>()!.Velocity = ((Vector2)rig.BallEntity.Transform.Position - (Vector2)defender.Transform.Position).normalized * 0.5f;
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_centre_snaps_and_the_line_forms_the_pocket(int d)
+    {
+        var rig = Field(d, "pass");
+        var tackleLeft = rig.Lineman(rig.At(0f, 7f));
+        var centre = rig.Lineman(rig.At(0f, 0f));
+        var tackleRight = rig.Lineman(rig.At(0f, -7f));
+        var qb = rig.Quarterback(rig.At(-5f, 0f));
+        rig.Clock.Frame();
+        rig.Snap();
+        Assert.Equal(new Vector2(-5f * d, 0f), rig.Ball.rb.Velocity);
+        rig.Ball.Player = qb.Entity;
+
+        rig.Clock.Seconds(3f);
+
+        Vector2 q = qb.Transform.Position;
+        var expected = new[] { 3.5f, 0f, -3.5f }.Select(left => q + new Vector2(3.5f * Yd * d, left * Yd * d)).ToArray();
+        OLIntelligence[] line = [tackleLeft, centre, tackleRight];
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(expected[i], line[i].passBlockPos);
+            Assert.True(Vector2.Distance(line[i].Transform.Position, expected[i]) < 0.5f * Yd, $"lineman {i} holds his slot");
+        }
+    }
+
     [Fact]
     public void A_lineman_nearer_to_the_defender_and_the_ball_owns_the_block_and_a_farther_one_takes_the_next_rusher()
     {
