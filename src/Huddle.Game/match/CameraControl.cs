@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Animation;
 using Huddle.Platform.Core;
@@ -173,22 +174,9 @@ public sealed partial class CameraControl : Component, IUpdate, ILateUpdate
     {
         if (currentField is null)
             return;
-        var button = currentField.Find(FieldNames.ZoomButton);
-        if (button is not null && IsSeeThrough(button))
+        if (currentField.Find(FieldNames.ZoomButton)?.GetComponent<TransparentTrigger>() is { transparent: true })
             return;
         ZoomOut(true);
-    }
-
-    // The button turns see-through while a body lies under it; that part lives with its trigger.
-    private static bool IsSeeThrough(Entity button)
-    {
-        foreach (var c in button.Components)
-        {
-            var f = c.GetType().GetField("transparent");
-            if (f?.GetValue(c) is bool b)
-                return b;
-        }
-        return false;
     }
 
     public void ZoomOut(bool playSound)

@@ -1,5 +1,7 @@
+using Huddle.Game.Frontend;
 using Huddle.Platform.Core;
 using Huddle.Platform.Particles;
+using Huddle.Platform.Physics;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 
@@ -9,6 +11,9 @@ public static partial class FieldTemplate
 {
     /// <summary>Canvas units across the view of a followed field (its height is 1080 units).</summary>
     public static readonly Vector2 CanvasSize = new(1920f, 1080f);
+
+    /// <summary>The layer of the see-through areas of a field's buttons: only tokens count in them.</summary>
+    public const int ControlLayer = 5;
 
     /// <summary>World units per canvas unit: 1080 units fill the height seen when following a field.</summary>
     public const float CanvasScale = 11f / 1080f;
@@ -119,6 +124,21 @@ public static partial class FieldTemplate
         var b = button.Entity.AddComponent<Button>();
         b.TargetGraphic = button;
         b.OnClick.AddListener(() => CameraOf(canvas)?.ZoomOut());
+        SeeThrough(button, size);
+    }
+
+    // A body under the button turns it see-through and keeps it from taking presses.
+    private static void SeeThrough(Image button, Vector2 size)
+    {
+        var e = button.Entity;
+        e.AddComponent<Body>().Kind = BodyKind.Kinematic;
+        var area = e.AddComponent<BoxCollider>();
+        area.Size = size;
+        area.IsTrigger = true;
+        area.Layer = ControlLayer;
+        var fade = e.AddComponent<TransparentTrigger>();
+        fade.images.AddRange(e.GetComponentsInChildren<Image>(true));
+        fade.texts.AddRange(e.GetComponentsInChildren<Text>(true));
     }
 
     private static CameraControl? CameraOf(Entity e) =>
@@ -136,6 +156,7 @@ public static partial class FieldTemplate
         var b = button.Entity.AddComponent<Button>();
         b.TargetGraphic = button;
         b.OnClick.AddListener(gm.Skip);
+        SeeThrough(button, size);
         button.Entity.SetActive(false);
     }
 
@@ -194,10 +215,12 @@ public static partial class FieldTemplate
         var intro = banner.Entity.AddComponent<GameIntro>();
         intro.away = Helmet(banner.Entity, "AwayHelmet", -470f);
         intro.home = Helmet(banner.Entity, "HomeHelmet", 470f);
-        var vs = UiFactory.CreateImage(banner.Entity, "VS", Color.clear, new Vector2(220f, 160f));
-        vs.RectTransform.Place(Centre, new Vector2(0f, 40f), new Vector2(220f, 160f));
+        var vs = UiFactory.CreateImage(banner.Entity, "VS", Color.clear, new Vector2(200f, 200f));
+        vs.SetSprite(Platform.Rendering.SpriteNames.Circle);
+        vs.RectTransform.Place(Centre, new Vector2(0f, 60f), new Vector2(200f, 200f));
         vs.RaycastTarget = false;
-        Label(vs.Entity, "Text", "VS", Vector2.zero, new Vector2(220f, 160f), 110);
+        vs.Entity.AddComponent<ColorChange>().lerpSpeed = 3f;
+        Label(vs.Entity, "Text", "VS", Vector2.zero, new Vector2(200f, 160f), 96).Color = BoardColor;
         intro.vs = vs.Entity;
         gm.gameIntro = banner.Entity;
         banner.Entity.SetActive(false);
@@ -207,6 +230,11 @@ public static partial class FieldTemplate
     {
         var holder = UiFactory.CreateRect(banner, name, new Vector2(520f, 400f));
         holder.Place(Centre, new Vector2(x, 0f), new Vector2(520f, 400f));
+        // Each helmet drops in from above its place.
+        var slide = holder.Entity.AddComponent<MoveOnStart>();
+        slide.end = new Vector3(x, 0f, 0f);
+        slide.start = new Vector3(x, 600f, 0f);
+        slide.dist = 1f;
         var glow = UiFactory.CreateImage(holder.Entity, "HelmetGlow", Color.white, new Vector2(260f, 260f));
         glow.SetSprite(Platform.Rendering.SpriteNames.Circle);
         glow.RaycastTarget = false;

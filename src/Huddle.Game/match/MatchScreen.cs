@@ -29,6 +29,8 @@ public static class MatchScreen
         var world = PhysicsSystem.Of(engine).World;
         world.SetLayersCollide(EffectText.Layer, PhysicsLayer.Triggers, false);
         world.SetLayersCollide(EffectText.Layer, PhysicsLayer.Ball, false);
+        for (int layer = 0; layer < PhysicsLayer.Count; layer++)
+            world.SetLayersCollide(FieldTemplate.ControlLayer, layer, layer == PhysicsLayer.Tokens);
         UiSystem.Of(engine).WorldRaycaster = new ColliderRaycaster(engine);
 
         var camera = CameraRig.Build(scene, new Vector3(0f, 0f, -10f), 5.5f);

@@ -37,3 +37,42 @@ public class CameraTests
     public void The_borders_are_opaque_zoomed_in_and_clear_in_the_overview(float size, float alpha) =>
         Assert.Equal(alpha, CameraControl.BorderAlpha(size, 5.5f, 26f), 4);
 }
+
+[Collection(Huddle.Tests.Fixtures.GameStaticsCollection.Name)]
+public class CameraRigTests
+{
+    [Fact]
+    public void The_zoom_out_button_is_ignored_while_a_body_stands_under_it_and_a_tap_in_the_overview_watches_that_field()
+    {
+        var rig = new MatchRig();
+        var watched = rig.Camera.currentField!;
+        var fade = watched.Find(FieldNames.ZoomButton)!.GetComponent<Huddle.Game.Frontend.TransparentTrigger>()!;
+        rig.Clock.Frames(3);
+        Assert.False(fade.transparent);
+        fade.transparent = true;
+        rig.Camera.ZoomOut();
+        Assert.Same(watched, rig.Camera.currentField);
+        fade.transparent = false;
+        rig.Camera.ZoomOut();
+        Assert.Null(rig.Camera.currentField);
+        var other = rig.Stuff.fields[7];
+        rig.Camera.NewField(other);
+        rig.Camera.NewField(watched);
+        Assert.Same(other, rig.Camera.currentField);
+    }
+
+    [Fact]
+    public void A_shake_needs_a_watched_field_and_shakes_switched_on()
+    {
+        var rig = new MatchRig();
+        rig.Camera.ShakeMedium();
+        Assert.Equal(0.04f, rig.Camera.shakePower);
+        rig.Clock.Seconds(0.6f);
+        Assert.True(rig.Camera.shakeTime <= 0f);
+        Assert.Equal(Huddle.Platform.Core.Vector3.zero, rig.Camera.childCam!.LocalPosition);
+        rig.Camera.ZoomOut(false);
+        rig.Camera.shakePower = 0f;
+        rig.Camera.ShakeCelebration();
+        Assert.Equal(0f, rig.Camera.shakePower);
+    }
+}
