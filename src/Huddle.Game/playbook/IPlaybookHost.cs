@@ -17,6 +17,9 @@ public interface IPlaybookHost
     /// <summary>When set, the host saves the league the next time its home panel shows.</summary>
     bool needToSave { get; set; }
 
+    /// <summary>The pop-up the host's tutorials show in; the panel's first-visit tutorials use it too.</summary>
+    Huddle.Platform.Scenes.Entity? tutorialPopUp { get; }
+
     /// <summary>Refreshes the team overall, record, cap space and coins of the top bar.</summary>
     void UpdateInfoBar();
 }

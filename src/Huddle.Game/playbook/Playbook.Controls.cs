@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
@@ -74,6 +75,7 @@ public sealed partial class Playbook
     {
         PlaybookSounds.Button(Scene);
         NewPlayMenu.SetActive(true);
+        NewPlayMenu.GetComponent<MoveOnStart>()?.StartMove();
         DeselectNewPlayButtons();
         SetGlow(PassButton, selected);
         playType2 = playType;
@@ -124,7 +126,7 @@ public sealed partial class Playbook
         DeleteButton.SetActive(true);
         indexOfOriginal = -1;
         UpdatePlayList();
-        if (!PlaybookTutorials.Offer(Scene, "NewPlay") && Host is { } host)
+        if (!PlaybookTutorials.OfferOnHost(this, "NewPlay") && Host is { } host)
             host.needToSave = true;
     }
 
@@ -180,7 +182,7 @@ public sealed partial class Playbook
         SetGlow(button, selected);
         EditMode = mode;
         if (tutorial is not null)
-            PlaybookTutorials.Offer(Scene, tutorial);
+            PlaybookTutorials.OfferOnCanvas(Scene, tutorial);
     }
 
     private void ChooseNewPlay(Entity button, string type)

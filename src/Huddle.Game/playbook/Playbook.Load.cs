@@ -1,4 +1,5 @@
 using System.Collections;
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.UI;
@@ -126,11 +127,14 @@ public sealed partial class Playbook
             token.ToggleUnsetPlayer();
         foreach (var point in route)
         {
-            token.PlaceDot(BoardGeometry.ToBoard(at, point, s));
+            token.PlaceDot(BoardGeometry.ToBoard(at, point, s)).GetComponent<GrowOnStart>()?.StartGrow();
             PlaybookSounds.SmallBop(Scene);
         }
         if (route.Count > 0)
-            token.PlaceMarker(continuous && token.Type == PlaybookNames.Offense, BoardGeometry.ToBoard(at, route[^1], s), BoardGeometry.EndTurn(route));
+        {
+            var marker = token.PlaceMarker(continuous && token.Type == PlaybookNames.Offense, BoardGeometry.ToBoard(at, route[^1], s), BoardGeometry.EndTurn(route));
+            marker.GetComponent<GrowOnStart>()?.StartGrow();
+        }
         return token;
     }
 }

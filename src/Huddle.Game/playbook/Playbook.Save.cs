@@ -1,7 +1,7 @@
 using System.Collections;
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
-using Huddle.Platform.Timing;
 using Huddle.Platform.UI;
 
 namespace Huddle.Game.Playbooks;
@@ -11,8 +11,6 @@ public sealed partial class Playbook
     public const string Valid = "valid";
 
     private const string SaveSequence = "SavePlay";
-    private const string ErrorSequence = "ErrorPanel";
-    private const float ErrorSeconds = 3f;
 
     /// <summary>The save button: checks the board and, when it is valid, reads it into a new play, one token a frame.</summary>
     public void Save()
@@ -193,13 +191,9 @@ public sealed partial class Playbook
             return;
         if (panel.FindChild(PlaybookNames.Reason)?.GetComponent<Text>() is { } text)
             text.Content = reason;
-        StartSequence(ErrorSequence, ShowFor(panel));
-    }
-
-    private static IEnumerator ShowFor(Huddle.Platform.Scenes.Entity panel)
-    {
-        panel.SetActive(true);
-        yield return new WaitSeconds(ErrorSeconds);
-        panel.SetActive(false);
+        if (panel.GetComponent<ErrorPanel>() is { } error)
+            error.Activate();
+        else
+            panel.SetActive(true);
     }
 }

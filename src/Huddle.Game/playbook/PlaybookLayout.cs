@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
@@ -175,11 +176,14 @@ public static class PlaybookLayout
         TopLeft(close.GetComponent<RectTransform>()!, 496f, 14f, 48f, 48f);
         close.OnClick.AddListener(playbook.XNewPlay);
         playbook.NewPlayMenu = menu;
+        var rest = menu.Transform.LocalPosition;
+        menu.AddComponent(new MoveOnStart { end = rest, start = rest + new Vector3(0f, 400f, 0f) });
         menu.SetActive(false);
 
         var error = UiFactory.CreateImage(ui, PlaybookNames.ErrorPanel, new Color(0.72f, 0.13f, 0.13f, 0.96f));
         TopLeft(error.RectTransform, cx - 320f, BoardTop + 16f, 640f, 64f);
         UiFactory.CreateFillingText(error.Entity, PlaybookNames.Reason, "", 24, Color.white, TextAnchor.MiddleCenter, 12f).Style = TextStyle.Bold;
+        error.Entity.AddComponent<ErrorPanel>();
         error.Entity.SetActive(false);
 
         BuildImportMenu(ui, playbook);

@@ -40,6 +40,8 @@ public static class PlaybookScreen
 
         public bool needToSave { get; set; }
 
+        public Entity? tutorialPopUp => null;
+
         public void UpdateInfoBar()
         {
         }

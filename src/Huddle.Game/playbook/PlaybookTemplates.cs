@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Platform.Core;
 using Huddle.Platform.Rendering;
 using Huddle.Platform.Resources;
@@ -75,6 +76,7 @@ public static class PlaybookTemplates
         root.Tag = PlaybookNames.RouteTag;
         Disc(root, PlaybookNames.Glow, SpriteNames.Circle, 7f, new Color(0f, 0f, 0f, 0.35f));
         Disc(root, PlaybookNames.White, SpriteNames.Circle, 5f, Color.white);
+        root.AddComponent<GrowOnStart>();
     }
 
     private static void BuildArrow(Entity root)
@@ -86,6 +88,7 @@ public static class PlaybookTemplates
         head.Sprite = new Sprite(SpriteNames.Arrow, 128, 256);
         head.RaycastTarget = false;
         root.AddComponent<ContinueClick>();
+        root.AddComponent<GrowOnStart>();
     }
 
     private static void BuildStop(Entity root)
@@ -96,6 +99,7 @@ public static class PlaybookTemplates
         var bar = UiFactory.CreateImage(root, "Bar", Color.white, new Vector2(22f, 4.5f));
         bar.RaycastTarget = false;
         root.AddComponent<StopClick>();
+        root.AddComponent<GrowOnStart>();
     }
 
     // Layout size in screen pixels (the ellipse keeps a world scale of 1); the sizes are set by code.

@@ -26,7 +26,7 @@ public sealed partial class PlayerCircle
         positionText.Color = originalColor;
         ShowPlayer();
         playbook.PlayersInPlay.Add(Player);
-        if (!PlaybookTutorials.Offer(Scene, "AddedPlayer") && playbook.Host is { } host)
+        if (!PlaybookTutorials.OfferOnHost(playbook, "AddedPlayer") && playbook.Host is { } host)
             host.needToSave = true;
         playbook.UpdatePlayersList(Type);
         if (playbook.Board.Parent is { } editor)

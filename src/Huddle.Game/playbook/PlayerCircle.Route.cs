@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
 
@@ -79,7 +80,7 @@ public sealed partial class PlayerCircle
             while (routeDots.ChildCount < Playbook.maxRouteLength && Vector3.Distance(target, EndOfRoute) >= spacing)
             {
                 var next = EndOfRoute + (target - EndOfRoute).normalized * spacing;
-                PlaceDot(next);
+                PlaceDot(next).GetComponent<GrowOnStart>()?.StartGrow();
                 PlaybookSounds.SmallBop(Scene);
                 EndOfRoute = next;
                 SwitchRouteType(Type != PlaybookNames.Defense);

@@ -187,7 +187,7 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
     {
         following = false;
         if (drawingRoute && Type == PlaybookNames.Offense)
-            PlaybookTutorials.Offer(Scene, "RouteEnds");
+            PlaybookTutorials.OfferOnCanvas(Scene, "RouteEnds");
         drawingRoute = false;
         bool onBoard = Entity.Parent == panel.Entity;
         if (inside && (onBoard || playbook.PlayersInPlay.Count < 5))
@@ -198,7 +198,7 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
                     return;
                 Entity.SetParent(panel.Entity, true);
                 playbook.PlayersInPlay.Add(Player);
-                if (!PlaybookTutorials.Offer(Scene, "AddedPlayer") && playbook.Host is { } host)
+                if (!PlaybookTutorials.OfferOnHost(playbook, "AddedPlayer") && playbook.Host is { } host)
                     host.needToSave = true;
                 playbook.UpdatePlayersList(Type);
             }

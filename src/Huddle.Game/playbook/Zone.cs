@@ -70,6 +70,6 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
     public void OnDragEnd()
     {
         changingSize = false;
-        PlaybookTutorials.Offer(Scene, "Zone");
+        PlaybookTutorials.OfferOnCanvas(Scene, "Zone");
     }
 }

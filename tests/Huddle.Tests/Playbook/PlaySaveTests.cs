@@ -77,6 +77,23 @@ public class PlaySaveTests
     }
 
     [Fact]
+    public void A_refused_save_shows_its_reason_for_three_seconds_and_changes_no_play()
+    {
+        var rig = new PlaybookRig();
+        var before = rig.User.OffensivePlays.ToList();
+        rig.NewPlay("pass");
+        rig.Place("qb", 0f, -90f);
+        rig.Playbook.Save();
+        rig.Frame();
+        var panel = rig.Playbook.PlaybookUI.FindChild(PlaybookNames.ErrorPanel)!;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("Play requires 5 players", panel.FindChild(PlaybookNames.Reason)!.GetComponent<Huddle.Platform.UI.Text>()!.Content);
+        rig.Frames(190);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(before, rig.User.OffensivePlays);
+    }
+
+    [Fact]
     public void Rules_come_in_order_a_missing_player_before_the_centre_and_the_quarterback()
     {
         var rig = new PlaybookRig();
