@@ -8,6 +8,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "soak")
             return SeasonSoak.Run(args);
+        if (args.Length > 0 && args[0] == "gameday")
+            return GameDaySoak.Run(args);
         if (args.Length > 0 && args[0] == "matchsoak")
             return MatchSoak.Run(args);
         if (args.Length > 0 && args[0] == "fixturesoak")

@@ -1,0 +1,151 @@
+using Huddle.Game.Match;
+using Huddle.Game.Model;
+using Huddle.Platform.Core;
+using Huddle.Platform.Input;
+using Huddle.Platform.Rendering;
+using Huddle.Platform.Scenes;
+using Huddle.Platform.UI;
+
+namespace Huddle.Scripted;
+
+/// <summary>
+/// A person at the game screen, for tests, benchmarks and the driver: it looks at what is on
+/// screen and answers with the pointer only, through the engine's input. It calls one of the
+/// three plays shown on offence and defence, picks the kick on the try, throws to the most open
+/// receiver's ring once the pass play has had time to develop, taps when the kick arrow points
+/// at the posts, and taps the summary once it offers to continue. Call <see cref="Feed"/>
+/// before every engine step.
+/// </summary>
+public sealed class ScriptedUser(Engine engine, int seed = 1)
+{
+    /// <summary>Seconds a pass play develops before the throw.</summary>
+    public const float ThrowAfter = 1.3f;
+
+    private readonly Rng rng = new(seed);
+    private bool held;
+    private float liveSince = -1f;
+    private bool threw;
+
+    /// <summary>Presses made so far, for the caller's log.</summary>
+    public int Presses { get; private set; }
+
+    /// <summary>Feeds the next frame's input: a press where the person would tap, else a released pointer.</summary>
+    public void Feed() => engine.Input.Feed(Next());
+
+    public InputFrame Next()
+    {
+        // A tap is a press and a release: after each press the pointer is let go for a frame.
+        if (held)
+        {
+            held = false;
+            return new InputFrame { PointerPosition = last, PrimaryReleased = true };
+        }
+        if (Target() is not { } at)
+            return new InputFrame { PointerPosition = last };
+        held = true;
+        last = at;
+        Presses++;
+        return new InputFrame { PointerPosition = at, PrimaryPressed = true, PrimaryHeld = true };
+    }
+
+    private Vector2 last = new(-1000f, -1000f);
+
+    private Scene Scene => engine.Scene;
+
+    private Vector2? Target()
+    {
+        if (Scene.Find(GameStuff.ObjectName)?.GetComponent<GameStuff>() is not { } day)
+            return null;
+        if (day.summary?.FindChild(SummaryPanel.TapToContinue) is { ActiveInHierarchy: true })
+            return new Vector2(engine.ScreenWidth * 0.5f, engine.ScreenHeight * 0.5f);
+        foreach (var field in day.fields)
+        {
+            if (field.ActiveInHierarchy && field.GetComponent<GameManager>() is { game: not null } gm
+                && gm.game.Contains(day.userTeam) && !gm.gameOver)
+                return OnField(gm);
+        }
+        return null;
+    }
+
+    private Vector2? OnField(GameManager gm)
+    {
+        if (gm.extraPointMenu.ActiveInHierarchy)
+            return Centre(gm.extraPointMenu.FindChild("ExtraPointButton"));
+        if (gm.playSelect.ActiveInHierarchy)
+            return CallPlay(gm);
+        if (gm.fieldGoalInProgress && !gm.oTeam.isComputer)
+            return Kick(gm);
+        if (!gm.playInProgress)
+        {
+            liveSince = -1f;
+            threw = false;
+            return null;
+        }
+        if (liveSince < 0f)
+            liveSince = engine.Time.Time;
+        if (gm.oTeam.isComputer || threw || gm.currentOPlay?.PlayType != "pass")
+            return null;
+        if (engine.Time.Time - liveSince < ThrowAfter)
+            return null;
+        return Throw(gm);
+    }
+
+    // Three cards, one chosen at random among those shown, as a person varies the calls.
+    private Vector2? CallPlay(GameManager gm)
+    {
+        var shown = gm.playSelectButtons.Where(b => b is { ActiveInHierarchy: true }).ToList();
+        if (shown.Count == 0)
+            return null;
+        return Centre(shown[rng.Range(0, shown.Count)]);
+    }
+
+    // The most open receiver: the ring whose man stands farthest from every defender.
+    private Vector2? Throw(GameManager gm)
+    {
+        Entity? best = null;
+        float bestRoom = -1f;
+        foreach (var child in gm.offense.Children)
+        {
+            if (child.GetComponent<ReceiverCircle>() is not { } ring || ring.target is not { IsAlive: true } man || !child.ActiveInHierarchy)
+                continue;
+            float room = float.MaxValue;
+            foreach (var d in gm.defense.Children)
+            {
+                if (d.GetComponent<DefenderCircle>() is null)
+                    room = MathF.Min(room, (d.Transform.Position - man.Transform.Position).magnitude);
+            }
+            if (room > bestRoom)
+            {
+                bestRoom = room;
+                best = ring.Entity;
+            }
+        }
+        if (best is null || Camera.Main(Scene) is not { } camera)
+            return null;
+        threw = true;
+        return camera.WorldToScreen(best.Transform.Position);
+    }
+
+    // The arrow swings; the tap comes when its line runs between the posts, on the open field.
+    private Vector2? Kick(GameManager gm)
+    {
+        var arrow = gm.offense.FindChild(FieldGoalUnits.Unit)?.FindChild(FieldGoalUnits.Arrow);
+        var tip = arrow?.FindChild(FieldGoalUnits.ArrowTip);
+        if (arrow is not { ActiveInHierarchy: true } || tip is null || Camera.Main(Scene) is not { } camera)
+            return null;
+        var b = gm.ball.Transform.Position;
+        var t = tip.Transform.Position;
+        var centre = gm.Transform.Position;
+        float backX = centre.x + gm.direction * GameManager.BackLineYards * GameUtility.oneYard;
+        if (MathF.Abs(t.x - b.x) < 1e-4f)
+            return null;
+        float y = b.y + (t.y - b.y) / (t.x - b.x) * (backX - b.x);
+        if (MathF.Abs(y - centre.y) > 0.3f * GameUtility.FieldGoalGoodRadius())
+            return null;
+        // Behind the kicker, on the turf: no button there.
+        return camera.WorldToScreen(new Vector3(b.x - gm.direction * 3f, centre.y, 0f));
+    }
+
+    private Vector2? Centre(Entity? element) =>
+        element is null ? null : UiSystem.Of(engine).ScreenRect(RectTransform.Of(element)).center;
+}
