@@ -40,6 +40,13 @@ internal static class GameDaySoak
             int week = league.Week;
             var (sim, wall, done) = PlayDay(league, user, seed + d, frames);
             long held = GC.GetTotalMemory(forceFullCollection: true);
+            // Mid-season the played fixtures are expected; every other between-season check holds after every day.
+            var broken = SeasonDriver.CheckInvariants(league).FindAll(e => e != "a new season's game is already played");
+            if (broken.Count > 0)
+            {
+                failures++;
+                Console.WriteLine("  invariants: " + string.Join("; ", broken.Take(5)));
+            }
             Console.WriteLine($"week {week}: simulated {sim:0} s, wall {wall:0.00} s, ratio {sim / Math.Max(wall, 1e-9):0}x, "
                 + $"{(done ? "closed" : "NOT CLOSED")}, held {held / 1048576.0:0.0} MB");
             if (!done)
@@ -47,6 +54,9 @@ internal static class GameDaySoak
                 failures++;
                 break;
             }
+            // The bracket screen fixes the playoff teams' draft order after the final.
+            if (league.offseason)
+                league.UpdatePlayoffDraftOrder();
         }
         frames.Sort();
         if (frames.Count > 0)
@@ -54,6 +64,9 @@ internal static class GameDaySoak
         Console.WriteLine(league.offseason ? "champion: " + league.reigningChamp?.Name : "season not finished");
         return failures == 0 ? 0 : 1;
     }
+
+    private static int Stat(Team team, string type, string key) =>
+        team.players.Where(p => p.Type == type && p.Stats.StatsPrevGame.ContainsKey(key)).Sum(p => p.Stats.StatsPrevGame[key]);
 
     private static (float Sim, double Wall, bool Done) PlayDay(League league, Team user, int seed, List<double> frames)
     {
@@ -84,7 +97,8 @@ internal static class GameDaySoak
                 frames.Add(frame.Elapsed.TotalMilliseconds);
         }
         var mine = stuff.games.Find(g => g.Contains(user));
-        Console.WriteLine(mine is null ? "  no user fixture" : $"  {mine.Away!.Name} {mine.AwayScore} at {mine.Home!.Name} {mine.HomeScore}, user taps {person.Presses}");
+        Console.WriteLine(mine is null ? "  no user fixture" : $"  {mine.Away!.Name} {mine.AwayScore} at {mine.Home!.Name} {mine.HomeScore}, user taps {person.Presses}, "
+            + $"user passes {Stat(user, "qb", "Completions")}/{Stat(user, "qb", "Attempts")}, rushes {Stat(user, "rb", "Rushes")}");
         return (engine.Time.Time - start, watch.Elapsed.TotalSeconds, engine.Screens.ActiveName != MatchScreen.Name);
     }
 }

@@ -86,6 +86,8 @@ public static class Program
         // The league of --league is played before the first frame; the start screen opens again to take it.
         if (LeagueSetup.Apply(host.Engine, options))
             host.Engine.Screens.Open(options.Screen ?? DesktopApp.TitleScreen);
+        if (options.UserShot is not null)
+            return ScriptedUserRun.Run(host, options.OutDir, options.UserShot);
         var input = new ScriptedInput();
         int lastFrame = Math.Max(script.LastFrame, options.MinFrames - 1);
         int shots = 0;

@@ -13,21 +13,9 @@ namespace Huddle.Tests.Match;
 [Collection(GameStaticsCollection.Name)]
 public sealed class GameDayCloseTests : IDisposable
 {
-    private readonly PreferenceStore previousStore;
-    private readonly string prefsPath;
+    private readonly TempPreferences prefs = new("close");
 
-    public GameDayCloseTests()
-    {
-        previousStore = Preferences.Store;
-        prefsPath = Path.Combine(Path.GetTempPath(), "huddle-close-" + Guid.NewGuid().ToString("N") + ".json");
-        Preferences.Store = new PreferenceStore(prefsPath);
-    }
-
-    public void Dispose()
-    {
-        Preferences.Store = previousStore;
-        File.Delete(prefsPath);
-    }
+    public void Dispose() => prefs.Dispose();
 
     public enum Round
     {

@@ -13,21 +13,9 @@ namespace Huddle.Tests.Match;
 [Collection(GameStaticsCollection.Name)]
 public sealed class GameDayPlayedTests : IDisposable
 {
-    private readonly PreferenceStore previousStore;
-    private readonly string prefsPath;
+    private readonly TempPreferences prefs = new("day");
 
-    public GameDayPlayedTests()
-    {
-        previousStore = Preferences.Store;
-        prefsPath = Path.Combine(Path.GetTempPath(), "huddle-day-" + Guid.NewGuid().ToString("N") + ".json");
-        Preferences.Store = new PreferenceStore(prefsPath);
-    }
-
-    public void Dispose()
-    {
-        Preferences.Store = previousStore;
-        File.Delete(prefsPath);
-    }
+    public void Dispose() => prefs.Dispose();
 
     [Fact]
     public void A_week_one_game_day_with_the_user_calling_and_throwing_runs_every_fixture_to_a_winner_and_goes_home()
