@@ -1,0 +1,48 @@
+using Huddle.Scripted;
+using Huddle.Tests.Fixtures;
+using Xunit.Abstractions;
+
+namespace Huddle.Tests.Match;
+
+[Collection(GameStaticsCollection.Name)]
+public class WholeFixtureTests(ITestOutputHelper output)
+{
+    // HUDDLE_SOAK_FIXTURES asks for a longer run; the benchmarks' "fixturesoak" mode plays a hundred.
+    private static readonly int Fixtures =
+        int.TryParse(Environment.GetEnvironmentVariable("HUDDLE_SOAK_FIXTURES"), out int n) && n > 0 ? n : 3;
+
+    [Fact]
+    public void A_computer_fixture_plays_from_the_coin_toss_to_final()
+    {
+        GameStatics.Reset(1);
+        var run = new FixtureRun(1);
+        Assert.True(run.Play(), Describe(run));
+        Assert.Equal("FINAL", run.Manager.clockText.Content);
+        Assert.Equal("", run.Manager.downText.Content);
+        Assert.True(run.Game.HasBeenPlayed);
+        Assert.NotEqual(run.Game.HomeScore, run.Game.AwayScore);
+        Assert.Equal((run.Manager.homeScore, run.Manager.awayScore), (run.Game.HomeScore, run.Game.AwayScore));
+        Assert.Equal(1, run.Game.Home!.Stats.StatsSeason["Wins"] + run.Game.Home.Stats.StatsSeason["Losses"]);
+        output.WriteLine(Describe(run));
+    }
+
+    [Fact]
+    public void Seeded_fixtures_on_every_difficulty_all_reach_their_end_in_bounded_time()
+    {
+        string[] difficulties = ["easy", "medium", "hard"];
+        for (int i = 0; i < Fixtures; i++)
+        {
+            GameStatics.Reset(100 + i);
+            var run = new FixtureRun(100 + i, difficulties[i % 3], fixture: i);
+            Assert.True(run.Play(), Describe(run));
+            output.WriteLine(Describe(run));
+        }
+    }
+
+    private static string Describe(FixtureRun run)
+    {
+        var gm = run.Manager;
+        return $"{gm.game.HomeName} {gm.homeScore} - {gm.awayScore} {gm.game.AwayName}, quarter {gm.quarter}{(gm.overTime || gm.overTimeNow ? " (overtime)" : "")}, "
+            + $"{gm.clock:0.0} s on the clock, over: {gm.gameOver}, {run.Seconds:0} s simulated";
+    }
+}
