@@ -68,6 +68,11 @@ public sealed partial class Ball
             if (!tryPlay)
                 Add(runner.Rated, "Yards", yards);
         }
+        else if (!passPlay && holder.Name == "wr" && holder.GetComponent<WRIntelligence>() is { } handed && !tryPlay)
+        {
+            // A receiver handed the ball on a run earns the run's yards like any runner.
+            Add(handed.Rated, "Yards", yards);
+        }
         if (holder.Name == "qb" && holder.GetComponent<QBIntelligence>() is { } qb && !tryPlay)
         {
             Add(qb.Rated, "TouchdownsRushing", 1);

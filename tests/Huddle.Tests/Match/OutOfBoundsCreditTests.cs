@@ -37,4 +37,18 @@ public class OutOfBoundsCreditTests
         Assert.False(rig.Gm.playInProgress);
         Assert.All(ol.player.Stats.StatsGame, kv => Assert.Equal(0, kv.Value));
     }
+
+    [Fact]
+    public void AReceiverHandedTheBallOnARunWhoScoresIsCreditedTheRunsYards()
+    {
+        var rig = new LiveFieldRig(userOnOffense: false, "run");
+        var wr = rig.Token<WRIntelligence>(At(51f, 0f));
+        rig.Ball.Player = wr.Entity;
+        wr.hasBall = true;
+        rig.Gm.playInProgress = true;
+        rig.Frames(1);
+        Assert.False(rig.Gm.playInProgress);
+        Assert.Equal(51, wr.player.Stats.StatsGame["Yards"]);
+        Assert.Equal(0, rig.Passer.Stats.StatsGame["YardsPassing"]);
+    }
 }
