@@ -29,16 +29,16 @@ public static class BallTemplates
             {
                 var bar = root.CreateChild("Bar");
                 bar.Transform.LocalRotation = angle;
-                Sprite(bar, SpriteNames.Square, new Vector2(0.2f, 0.04f), new Color(1f, 0.95f, 0.3f, 0.9f), 2);
+                Sprite(bar, SpriteNames.Square, new Vector2(0.3f, 0.06f), new Color(1f, 0.95f, 0.3f, 0.95f), 2);
             }
         });
-        templates.Register(ThrowDot, root => Sprite(root, SpriteNames.Circle, new Vector2(0.05f, 0.05f), new Color(1f, 1f, 1f, 0.75f), 5));
+        templates.Register(ThrowDot, root => Sprite(root, SpriteNames.Circle, new Vector2(0.08f, 0.08f), new Color(1f, 1f, 1f, 0.8f), 5));
         templates.Register(NameTag, root =>
         {
             RectTransform.Of(root).SizeDelta = new Vector2(300f, 40f);
             // The name sits just below the carrier's token.
-            var label = UiFactory.CreateText(root, "Text", "", 20, Color.white, TextAnchor.MiddleCenter, new Vector2(300f, 40f));
-            label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -26f), new Vector2(300f, 40f));
+            var label = UiFactory.CreateText(root, "Text", "", 24, Color.white, TextAnchor.MiddleCenter, new Vector2(300f, 40f));
+            label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(300f, 40f));
         });
     }
 

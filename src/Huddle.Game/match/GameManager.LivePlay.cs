@@ -138,6 +138,10 @@ public sealed partial class GameManager : IUpdate
         PlayWatchedSound("PlayWoosh");
         var particles = Engine.Templates.Instantiate(ParticleTemplates.SwipeParticles, playerToSwipe.Position,
             MathF.Atan2(p.y - downPos.y, p.x - downPos.x) * 57.29578f + 90f, token);
+        // The burst follows the token but keeps its own size, not the token's small scale.
+        var scale = playerToSwipe.LossyScale;
+        if (scale.x > 0f && scale.y > 0f)
+            particles.Transform.LocalScale = new Vector3(1f / scale.x, 1f / scale.y, 1f);
         if (particles.GetComponent<ParticleSystem>() is { } ps)
         {
             ps.StartColor = ParticleColor.Between(pri, sec);
