@@ -8,7 +8,7 @@ namespace Huddle.Bench;
 
 /// <summary>
 /// One whole computer fixture on a field of its own, headless, from the coin toss to its end
-/// (the same seed every time, so the simulated length is the same: 235 s for seed 1). The
+/// (the same seed every time, so the simulated length is the same, about 235 s for seed 1). The
 /// founding of the league it needs is set up outside the measurement.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 7)]

@@ -214,4 +214,30 @@ public class GameOverAndSkipTests
         Assert.Equal(rig.Gm.skipButtonSmall, rig.Gm.skipButtonTargetSize);
         Assert.InRange(rig.Gm.skipButton.Transform.LocalScale.x, 1.25f, 1.4f);
     }
+
+    [Fact]
+    public void On_the_game_screen_each_skipped_computer_fixture_ends_once_and_the_user_field_plays_on()
+    {
+        var rig = new MatchRig(seed: 3, plays: true);
+        rig.Clock.Seconds(2f);
+        var skipped = rig.Stuff.fields.Select(f => f.GetComponent<GameManager>()!).Where(g => g.game?.Contains(rig.User) == false).ToList();
+        Assert.NotEmpty(skipped);
+        foreach (var gm in skipped)
+        {
+            gm.Skip();
+            gm.Skip();
+        }
+        rig.Clock.Seconds(5f);
+        Assert.All(skipped, gm =>
+        {
+            Assert.True(gm.gameOver);
+            Assert.True(gm.game.HasBeenPlayed);
+            Assert.NotEqual(gm.game.HomeScore, gm.game.AwayScore);
+            Assert.Equal(1, gm.game.Home!.Stats.StatsSeason["Wins"] + gm.game.Home.Stats.StatsSeason["Losses"]);
+            Assert.Equal("FINAL", gm.clockText.Content);
+        });
+        var user = rig.Stuff.fields.Select(f => f.GetComponent<GameManager>()!).First(g => g.game?.Contains(rig.User) == true);
+        Assert.False(user.gameOver);
+        Assert.False(rig.Stuff.gamesDone);
+    }
 }

@@ -257,6 +257,25 @@ public class KickingSequenceTests
         Assert.True(rig.Gm.IsSequenceRunning(nameof(GameManager.FieldGoalArrow)));
     }
 
+    [Fact]
+    public void A_press_in_the_overview_of_all_fields_picks_a_field_and_does_not_kick()
+    {
+        var rig = new OutcomeRig();
+        var camera = rig.Watch();
+        rig.Home.isComputer = false;
+        rig.Possession(rig.Home);
+        rig.Gm.DoExtraPoint();
+        rig.Run(0.6f);
+        camera.currentField = null;
+        rig.Press();
+        rig.Clock.Frame();
+        Assert.True(rig.Gm.IsSequenceRunning(nameof(GameManager.FieldGoalArrow)));
+        camera.currentField = rig.Field;
+        rig.Press();
+        rig.Clock.Frame();
+        Assert.True(rig.Gm.IsSequenceRunning(nameof(GameManager.PlayerFieldGoal)));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f)]
     [InlineData(0.25f, 0.5f, 1f)]
