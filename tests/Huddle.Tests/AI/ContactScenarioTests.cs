@@ -97,4 +97,44 @@ public class ContactScenarioTests
         rig.Clock.Frames(5);
         Assert.Equal(added, rig.League.throwTips, 5);
     }
+
+    [Fact]
+    public void ForThreeTenthsOfASecondAfterBreakingFreeTheCarrierCannotBeTackledByAnyone()
+    {
+        // The first roll breaks free nine times in ten (50 % stiff arms, 40 % trucks); take a
+        // seed whose first roll does.
+        for (int seed = 1; seed < 20; seed++)
+        {
+            Rng.Shared.Reseed(seed);
+            var rig = new FieldRig();
+            rig.Manager.currentOPlay = EmptyPlay.Of("run");
+            var rb = rig.Runningback(rig.At(5, 0), FieldRig.Route("stop"), runPlay: true);
+            rb.player.Strength = 100f;
+            rb.player.Size = 100f;
+            var first = rig.Back(rig.At(5.1f, 0));
+            var second = rig.Back(rig.At(5, 0.1f));
+            foreach (var db in new[] { first, second })
+            {
+                db.player.Strength = 0f;
+                db.player.Size = 0f;
+            }
+            rig.Ball.Player = rb.Entity;
+            rb.hasBall = true;
+            rig.Manager.playInProgress = true;
+            int frames = 0;
+            while (rb.canBreakTackle && frames++ < 10)
+                rig.Clock.Frame();
+            int Tackles() => first.player.Stats.StatsGame["Tackles"] + second.player.Stats.StatsGame["Tackles"];
+            if (Tackles() > 0)
+                continue;
+            Assert.False(rb.canBreakTackle);
+            rig.Clock.Seconds(0.26f);
+            Assert.Equal(0, Tackles());
+            Assert.False(rb.canBreakTackle);
+            rig.Clock.Seconds(0.06f);
+            Assert.True(rb.canBreakTackle || Tackles() == 1);
+            return;
+        }
+        Assert.Fail("no seed broke free on the first roll");
+    }
 }
