@@ -4,6 +4,7 @@ using Huddle.Game.Leagues;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
+using Huddle.Platform.Particles;
 using Huddle.Platform.Scenes;
 using Huddle.Scripted;
 
@@ -72,6 +73,8 @@ internal static class GameDaySoak
     {
         var engine = new Engine { CatchCallbackErrors = false };
         GameScreens.RegisterAll(engine);
+        // The particle bursts are the host's, as the desktop registers them.
+        ParticleTemplates.RegisterAll(engine.Templates);
         engine.Screens.Register("Soak", s => s.CreateEntity("Code"));
         engine.Screens.Register(GameStuff.HomeScreen, s => s.CreateEntity("Code"));
         engine.Screens.Register(GameStuff.PlayoffsScreen, s => s.CreateEntity("Code"));

@@ -21,8 +21,15 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
     /// <summary>Seconds a pass play develops before the throw.</summary>
     public const float ThrowAfter = 1.3f;
 
+    /// <summary>A defender this close ahead of the user's carrier draws a juke away from him.</summary>
+    public const float JukeYards = 3f;
+
+    private const float JukeGap = 0.8f;
+
     private readonly Rng rng = new(seed);
     private bool held;
+    private Vector2? releaseAt;
+    private float lastJuke = -10f;
     private float liveSince = -1f;
     private bool threw;
 
@@ -38,6 +45,8 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
         if (held)
         {
             held = false;
+            last = releaseAt ?? last;
+            releaseAt = null;
             return new InputFrame { PointerPosition = last, PrimaryReleased = true };
         }
         if (Target() is not { } at)
@@ -83,7 +92,11 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
         }
         if (liveSince < 0f)
             liveSince = engine.Time.Time;
-        if (gm.oTeam.isComputer || threw || gm.currentOPlay?.PlayType != "pass")
+        if (gm.oTeam.isComputer)
+            return null;
+        if (Juke(gm) is { } swipe)
+            return swipe;
+        if (threw || gm.currentOPlay?.PlayType != "pass")
             return null;
         if (engine.Time.Time - liveSince < ThrowAfter)
             return null;
@@ -124,6 +137,34 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
             return null;
         threw = true;
         return camera.WorldToScreen(best.Transform.Position);
+    }
+
+    // A swipe across the carrier's path, away from the defender closing in ahead of him.
+    private Vector2? Juke(GameManager gm)
+    {
+        var carrier = gm.ball.GetComponent<Ball>()?.Player;
+        if (carrier is null || carrier.Parent != gm.offense || carrier.Name == "qb" || engine.Time.Time - lastJuke < JukeGap
+            || Camera.Main(Scene) is not { } camera)
+            return null;
+        var at = carrier.Transform.Position;
+        Entity? threat = null;
+        float nearest = JukeYards * GameUtility.oneYard;
+        foreach (var d in gm.defense.Children)
+        {
+            var p = d.Transform.Position;
+            float dist = (p - at).magnitude;
+            if (TokenNames.IsDefense(d.Name) && (p.x - at.x) * gm.direction > 0f && dist < nearest)
+            {
+                nearest = dist;
+                threat = d;
+            }
+        }
+        if (threat is null)
+            return null;
+        float side = threat.Transform.Position.y > at.y ? -1f : 1f;
+        lastJuke = engine.Time.Time;
+        releaseAt = camera.WorldToScreen(new Vector3(at.x, at.y + side * 8f * GameUtility.oneYard, 0f));
+        return camera.WorldToScreen(at);
     }
 
     // The arrow swings; the tap comes when its line runs between the posts, on the open field.

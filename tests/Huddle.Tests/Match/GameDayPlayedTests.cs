@@ -3,6 +3,7 @@ using Huddle.Game.Leagues;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
+using Huddle.Platform.Particles;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.Storage;
 using Huddle.Scripted;
@@ -30,6 +31,8 @@ public sealed class GameDayPlayedTests : IDisposable
 
         var engine = new Engine { CatchCallbackErrors = false };
         GameScreens.RegisterAll(engine);
+        // The particle bursts are the host's, as the desktop registers them.
+        ParticleTemplates.RegisterAll(engine.Templates);
         engine.Screens.Register("Title", s => s.CreateEntity("Code"));
         engine.Screens.Register(GameStuff.HomeScreen, s => s.CreateEntity("Code"));
         engine.Screens.Open("Title");
