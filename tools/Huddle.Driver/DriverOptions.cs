@@ -23,7 +23,7 @@ internal sealed class DriverOptions
         "            YEAR:off the off-season, YEAR:draft after free agency; the screens get it\n" +
         "  --slot    save that league to slot 1, 2 or 3 (needs --league)\n" +
         "  --coins   set the coin balance\n" +
-        "  --user    on the screen Game: the scripted user plays the user's fixture; once the summary\n" +
+        "  --user    on the screen Game: the scripted user plays the user's fixture and skips the rest; once the summary\n" +
         "            offers to continue SHOT.png is written, the user taps, SHOT-loading.png follows, and the run ends";
 
     public string? Screen { get; private set; }

@@ -25,7 +25,8 @@ internal static class ScriptedUserRun
     public static int Run(DesktopHost host, string outDir, string shot)
     {
         var engine = host.Engine;
-        var user = new ScriptedUser(engine);
+        // A person who has played his own game taps through the others.
+        var user = new ScriptedUser(engine) { SkipOthers = true };
         var input = new Source(user);
         int tappedAt = -1;
         for (int frame = 0; frame < MaxFrames; frame++)
@@ -43,6 +44,8 @@ internal static class ScriptedUserRun
             });
             if (offered)
                 tappedAt = frame;
+            if (frame % 3600 == 0 && day is not null)
+                Console.WriteLine($"driver: frame {frame}: {day.games.Count(g => g.HasBeenPlayed)} of {day.games.Count} fixtures over");
             if (!more || (tappedAt >= 0 && frame >= tappedAt + LoadingFrames))
             {
                 Console.WriteLine($"driver: ran {host.FrameCount} frames, the user pressed {user.Presses} times");

@@ -33,6 +33,9 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
     private float liveSince = -1f;
     private bool threw;
 
+    /// <summary>Once the user's own fixture is over, tap the other fields' skip buttons instead of watching them to their end.</summary>
+    public bool SkipOthers { get; set; }
+
     /// <summary>Presses made so far, for the caller's log.</summary>
     public int Presses { get; private set; }
 
@@ -72,6 +75,14 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
             if (field.ActiveInHierarchy && field.GetComponent<GameManager>() is { game: not null } gm
                 && gm.game.Contains(day.userTeam) && !gm.gameOver)
                 return OnField(gm);
+        }
+        if (SkipOthers && day.userGameDone)
+        {
+            foreach (var field in day.fields)
+            {
+                if (field.ActiveInHierarchy && field.GetComponent<GameManager>() is { gameOver: false } gm && gm.skipButton.ActiveInHierarchy)
+                    return Centre(gm.skipButton);
+            }
         }
         return null;
     }

@@ -18,8 +18,10 @@ public sealed class GameDayPlayedTests : IDisposable
 
     public void Dispose() => prefs.Dispose();
 
-    [Fact]
-    public void A_week_one_game_day_with_the_user_calling_and_throwing_runs_every_fixture_to_a_winner_and_goes_home()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_week_one_game_day_with_the_user_calling_and_throwing_runs_every_fixture_to_a_winner_and_goes_home(bool skipOthers)
     {
         Rng.Shared.Reseed(3);
         GameUtility.ResetIdCounters();
@@ -40,7 +42,7 @@ public sealed class GameDayPlayedTests : IDisposable
         main.league = league;
         main.userTeam = user;
         engine.Screens.Open(MatchScreen.Name);
-        var person = new ScriptedUser(engine, 3);
+        var person = new ScriptedUser(engine, 3) { SkipOthers = skipOthers };
         engine.Step(1f / 60f);
         var stuff = engine.Scene.Find(GameStuff.ObjectName)!.GetComponent<GameStuff>()!;
         var mine = stuff.games.Single(g => g.Contains(user));
