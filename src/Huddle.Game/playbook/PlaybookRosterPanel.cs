@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
@@ -6,7 +7,7 @@ using Huddle.Platform.UI;
 namespace Huddle.Game.Playbooks;
 
 /// <summary>A row of the roster list beside the board: dragging it makes a token of its player that follows the pointer.</summary>
-public sealed class PlaybookRosterPanel : Component, IBeginDragHandler, IDragHandler, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
+public sealed class PlaybookRosterPanel : Component, IUpdate, IBeginDragHandler, IDragHandler, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
 {
     public IPlayer Player = null!;
     public Color originalColor;
@@ -26,6 +27,16 @@ public sealed class PlaybookRosterPanel : Component, IBeginDragHandler, IDragHan
             selectedColor = host.userTeam.secondary;
     }
 
+    /// <summary>The list stops scrolling with the row once the pointer is back over it (left of the list's right edge).</summary>
+    public void Update()
+    {
+        if (Entity.Parent is not { } parent || Entity.GetComponent<ManualScroll>() is not { } scroll)
+            return;
+        var list = UiSystem.Of(Engine).ScreenRect(RectTransform.Of(parent));
+        if (Input.PointerPosition.x - list.xMin - list.width < 0f)
+            Entity.RemoveComponent(scroll);
+    }
+
     public void OnBeginDrag(PointerEventData eventData) => OnDrag();
 
     public void OnDrag(PointerEventData eventData)
@@ -35,6 +46,11 @@ public sealed class PlaybookRosterPanel : Component, IBeginDragHandler, IDragHan
     /// <summary>Makes a token of the row's player beside the board, following the pointer with its card.</summary>
     public void OnDrag()
     {
+        if (Entity.GetComponent<ManualScroll>() is null)
+        {
+            // Joining a drag under way: it scrolls from where the pointer is now, not from the origin.
+            Entity.AddComponent<ManualScroll>().OnDragStart(Input.PointerPosition);
+        }
         if (playbook is null)
             return;
         playbook.DeselectButtons();
