@@ -1,5 +1,7 @@
 using Huddle.Game.Model;
+using Huddle.Game.Playbooks;
 using Huddle.Platform.Core;
+using Huddle.Platform.UI;
 using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Playbook;
@@ -99,5 +101,23 @@ public class AutoFillTests
         Assert.Contains(play.Instructions.Keys.First(), filled.Instructions.Keys);
         Assert.False(OPlay.IsValid(filled, rig.User.players, false));
         Assert.Equal(defense, rig.User.DefensivePlays);
+    }
+
+    [Fact]
+    public void Reopened_after_a_receiver_is_cut_the_panel_offers_the_fill_and_a_tap_on_yes_mends_every_play()
+    {
+        var rig = new PlaybookRig(screen: PlaybookScreen.AfterCutScreenName);
+        rig.Frames(3);
+        var roster = rig.User.players;
+        Assert.Contains(rig.User.OffensivePlays, p => p.Instructions.Keys.Any(k => !roster.Contains(k)));
+        Assert.True(rig.Playbook.autoFillMenu.ActiveSelf);
+
+        var yes = UiSystem.Of(rig.Engine).ScreenRect(RectTransform.Of(rig.Playbook.autoFillMenu.FindChild("YesButton")!));
+        rig.Down(yes.center);
+        rig.Up(yes.center);
+        rig.Frame();
+        Assert.False(rig.Playbook.autoFillMenu.ActiveSelf);
+        Assert.True(rig.Playbook.askedToAutoFill);
+        Assert.All(rig.User.OffensivePlays, p => Assert.True(OPlay.IsValid(p, roster, false)));
     }
 }

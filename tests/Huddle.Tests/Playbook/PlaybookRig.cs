@@ -12,12 +12,12 @@ namespace Huddle.Tests.Playbook;
 /// </summary>
 internal sealed class PlaybookRig
 {
-    public PlaybookRig(int width = 1920, int height = 1080, float frameSeconds = 1f / 60f)
+    public PlaybookRig(int width = 1920, int height = 1080, float frameSeconds = 1f / 60f, string screen = PlaybookScreen.ScreenName)
     {
         FrameSeconds = frameSeconds;
         Engine = new Engine { CatchCallbackErrors = false, ScreenWidth = width, ScreenHeight = height };
         PlaybookScreen.Register(Engine);
-        Engine.Screens.Open(PlaybookScreen.ScreenName);
+        Engine.Screens.Open(screen);
         Frame();
         Playbook = Game.Playbooks.Playbook.Find(Engine.Scene)!;
     }
