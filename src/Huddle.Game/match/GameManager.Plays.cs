@@ -113,22 +113,38 @@ public sealed partial class GameManager
     // A play the roster cannot man is never drawn; only when no play is left is the whole list used.
     private static List<T> DrawPool<T>(List<T> playable, List<T> all) => playable.Count > 0 ? playable : all;
 
+    /// <summary>
+    /// A computer side's draw pool: its playbook, or the shared bank when its playbook is empty, so
+    /// the field always goes on; a play it cannot fully man keeps its empty slots empty.
+    /// </summary>
+    private static List<T> ComputerPool<T>(List<T> playbookPool, List<T> bank, Predicate<T> canMan) =>
+        playbookPool.Count > 0 ? playbookPool : DrawPool(bank.FindAll(canMan), bank);
+
     private OPlay? ChooseOffensivePlay(bool kick, float losX)
     {
         var pool = DrawPool(Playable(oTeam), oTeam.OffensivePlays);
+        if (oTeam.isComputer)
+            pool = ComputerPool(pool, Team.oPlayBank, p => OPlay.IsValid(p, oTeam.players, true));
         int index = Rng.Shared.Range(0, pool.Count);
         if (!oTeam.isComputer)
             return chosenOPlay;
-        if (pool.Count == 0)
+        // Without a single play anywhere the offence kicks rather than wait for a play that never comes.
+        if (pool.Count == 0 && twoPointConversionInProgress)
+        {
+            twoPointConversionInProgress = false;
+            DoExtraPoint();
             return null;
-        var play = pool[index];
-        if (twoPointConversionInProgress)
-            return play;
+        }
+        if (pool.Count == 0)
+            kick = true;
+        else if (twoPointConversionInProgress)
+            return pool[index];
         if (kick)
         {
             SetUpFieldGoal(MathF.Abs(losX - (Transform.Position.x + 60f * Yard * direction)), 3);
             return null;
         }
+        var play = pool[index];
         return down == 4 ? BestAverage(pool, play) : play;
     }
 
@@ -147,6 +163,8 @@ public sealed partial class GameManager
     private DPlay? ChooseDefensivePlay()
     {
         var pool = DrawPool(Playable(dTeam, true), dTeam.DefensivePlays);
+        if (dTeam.isComputer)
+            pool = ComputerPool(pool, Team.dPlayBank, p => DPlay.IsValid(p, dTeam.players, true));
         int index = Rng.Shared.Range(0, pool.Count);
         if (!dTeam.isComputer)
             return chosenDPlay;

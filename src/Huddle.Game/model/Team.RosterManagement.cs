@@ -301,19 +301,20 @@ public partial class Team
         return false;
     }
 
-    /// <summary>Adds weak veterans until the roster can field an offence of five (with a qb and an ol) and a defence of five with a db.</summary>
+    /// <summary>Adds weak veterans until the roster can field an offence of five (with a qb, an ol and a wr) and a defence of five with a db.</summary>
     public void FillMinimumReqs(bool letUser)
     {
         if (!isComputer && !letUser)
             return;
-        int qb = 0, ol = 0, db = 0, offense = 0, defense = 0;
+        int qb = 0, ol = 0, wr = 0, db = 0, offense = 0, defense = 0;
         foreach (var p in players)
         {
             switch (p.Type)
             {
                 case "qb": qb++; offense++; break;
                 case "ol": ol++; offense++; break;
-                case "wr" or "rb": offense++; break;
+                case "wr": wr++; offense++; break;
+                case "rb": offense++; break;
                 case "db": db++; defense++; break;
                 case "dl": defense++; break;
             }
@@ -329,6 +330,12 @@ public partial class Team
         {
             AddVeteran("ol");
             ol++;
+            offense++;
+        }
+        // Every offensive play in the bank lines up a receiver: without one the team has no play to run.
+        if (wr == 0)
+        {
+            AddVeteran("wr");
             offense++;
         }
         if (db == 0)

@@ -39,6 +39,27 @@ public class WholeFixtureTests(ITestOutputHelper output)
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offence_with_no_receiver_and_no_playbook_still_snaps_and_the_fixture_ends(bool noBank)
+    {
+        GameStatics.Reset(104);
+        var run = new FixtureRun(104, fixture: 4);
+        // A roster of one qb, three rb and two ol, stripped of its plays before the first snap.
+        var team = run.Game.Home!;
+        foreach (var p in team.players.FindAll(p => p.Type == "wr"))
+            team.RemovePlayer(p);
+        team.OffensivePlays.Clear();
+        team.DefensivePlays.Clear();
+        if (noBank)
+            (Huddle.Game.Model.Team.oPlayBank, Huddle.Game.Model.Team.dPlayBank) = (new(), new());
+
+        Assert.True(run.Play(), Describe(run));
+        Assert.True(run.Game.HasBeenPlayed);
+        output.WriteLine(Describe(run));
+    }
+
     private static string Describe(FixtureRun run)
     {
         var gm = run.Manager;

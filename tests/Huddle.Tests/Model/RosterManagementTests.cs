@@ -1,5 +1,7 @@
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
+using Huddle.Game.Playbooks;
+using Huddle.Platform.Resources;
 using Huddle.Tests.Fixtures;
 using Color = Huddle.Platform.Core.Color;
 
@@ -114,6 +116,30 @@ public class RosterManagementTests
         Assert.Equal(5, team.Count("dl") + team.Count("db"));
         Assert.True(team.Count("db") >= 1);
         Assert.All(team.players, p => Assert.Equal(2f, p.Contract!.MoneyPerYear()));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 3, 2, 3, 2)]
+    [InlineData(1, 0, 5, 1, 1, 4)]
+    [InlineData(0, 0, 0, 0, 0, 0)]
+    public void A_computer_roster_without_a_receiver_signs_one_and_can_run_the_built_in_plays(int qb, int wr, int rb, int ol, int dl, int db)
+    {
+        var league = LeagueFixture.Found(16);
+        var defaults = Huddle.Tests.Playbook.BankTeam.Make();
+        Team.oPlayBank = PlayBankReader.ReadOffense(TextResources.Load(PlayBankReader.OffenseResource), defaults);
+        Team.dPlayBank = PlayBankReader.ReadDefense(TextResources.Load(PlayBankReader.DefenseResource), defaults);
+        var team = EmptyComputerTeam(league);
+        foreach (var (type, count) in (ReadOnlySpan<(string, int)>)[("qb", qb), ("wr", wr), ("rb", rb), ("ol", ol), ("dl", dl), ("db", db)])
+            Add(team, type, count);
+        int offense = qb + wr + rb + ol;
+
+        team.UpdatePlays();
+
+        Assert.True(team.Count("wr") >= 1);
+        Assert.Equal(Math.Max(offense + 1, 5), team.Count("qb") + team.Count("wr") + team.Count("rb") + team.Count("ol"));
+        AssertPlayable(team);
+        Assert.Equal(team.NumOPlays, team.OffensivePlays.Count);
+        Assert.All(team.OffensivePlays, p => Assert.True(OPlay.IsValid(p, team.players, true)));
     }
 
     [Fact]
