@@ -19,7 +19,10 @@ internal static class ScriptedUserRun
 
     private sealed class Source(ScriptedUser user) : IInputSource
     {
-        public InputFrame Read(Letterbox letterbox) => user.Next();
+        /// <summary>While set the user keeps his hands off, so the frame shows what he is looking at.</summary>
+        public bool Paused { get; set; }
+
+        public InputFrame Read(Letterbox letterbox) => Paused ? new InputFrame { PointerPosition = new(-1000f, -1000f) } : user.Next();
     }
 
     public static int Run(DesktopHost host, string outDir, string shot)
@@ -34,6 +37,8 @@ internal static class ScriptedUserRun
             var day = engine.Scene.Find(GameStuff.ObjectName)?.GetComponent<GameStuff>();
             bool offered = tappedAt < 0 && day?.summary?.FindChild(SummaryPanel.TapToContinue) is { ActiveInHierarchy: true };
             string? name = offered ? shot : tappedAt >= 0 && frame == tappedAt + LoadingFrames ? shot + "-loading" : null;
+            // The summary is written before the user's tap can take it down.
+            input.Paused = offered;
             bool more = host.RunFrame(input, _ =>
             {
                 if (name is null)

@@ -176,7 +176,8 @@ public sealed partial class GameStuff
 
     private static void Tint(Entity row, string name, Color color)
     {
+        // The bar keeps its own see-through: the team colour muted on the dark mask leaves the texts readable.
         if (row.FindChild(name)?.GetComponent<Image>() is { } image)
-            image.Color = color;
+            image.Color = new Color(color.r, color.g, color.b, image.Color.a);
     }
 }

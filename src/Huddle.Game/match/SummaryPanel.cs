@@ -60,9 +60,9 @@ public static class SummaryPanel
         var row = UiFactory.CreateRect(games, "Row" + (i + 1), RowSize);
         row.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, (RowCount / 2f - 0.5f - i) * RowSpacing), RowSize);
         // Home bars below, the away bars over them: the away fill shows the result.
-        Bar(row.Entity, HomeGlow, 0.8f, full: true, glow: false);
+        Bar(row.Entity, HomeGlow, 0.45f, full: true, glow: false);
         Bar(row.Entity, HomeWhite, 1f, full: false, glow: false);
-        Bar(row.Entity, AwayGlow, 0.8f, full: true, glow: true);
+        Bar(row.Entity, AwayGlow, 0.45f, full: true, glow: true);
         Bar(row.Entity, AwayWhite, 1f, full: false, glow: true);
 
         Label(row.Entity, Away, TextAnchor.MiddleRight, 28f, 470f, 40);
