@@ -6,8 +6,6 @@ namespace Huddle.Scripted;
 
 public sealed partial class SeasonDriver
 {
-    private const int DraftRounds = 3;
-
     /// <summary>The user's roster wish per position (qb, wr, rb, ol, dl, db) when signing free agents.</summary>
     private static readonly (string Type, int Count)[] UserWanted = [("qb", 1), ("wr", 2), ("rb", 1), ("ol", 2), ("dl", 3), ("db", 3)];
 
@@ -113,22 +111,15 @@ public sealed partial class SeasonDriver
         league.recentRecords.Clear();
         league.recentTrades.Clear();
 
-        var slots = DraftSlots(league);
-        var picks = new List<(DraftPick Pick, Team Holder)>();
-        foreach (var team in league.teams)
-        {
-            foreach (var pick in team.draftPicks)
-                picks.Add((pick, team));
-        }
-        int SlotOf(DraftPick p) => Array.IndexOf(slots, league.teams.FindIndex(t => t.Name == p.OriginalTeam));
-        picks.Sort((a, b) => a.Pick.Round != b.Pick.Round ? a.Pick.Round.CompareTo(b.Pick.Round) : SlotOf(a.Pick).CompareTo(SlotOf(b.Pick)));
+        var order = DraftOrder.Of(league);
 
         league.GenerateDraftClass();
         foreach (var team in league.teams)
             team.UpdateCapSpace();
 
-        foreach (var (_, holder) in picks.Take(DraftRounds * league.teams.Count))
+        for (int i = 0; i < order.Picks.Count; i++)
         {
+            var holder = league.teams[order.HolderOf(i)];
             var prospect = league.ChooseDraftProspect(holder);
             if (prospect is null)
                 break;
@@ -141,26 +132,5 @@ public sealed partial class SeasonDriver
         UserTeam(league).FillMinimumReqs(true);
         RunTradeRound(league, TradeRoundKind.AfterDraft);
         AfterDraft?.Invoke(league);
-    }
-
-    /// <summary>
-    /// Team indices by draft slot: worst final standing first, then the playoff teams in the
-    /// bracket's order; in the first draft the teams go in list order.
-    /// </summary>
-    public static int[] DraftSlots(League league)
-    {
-        var slots = Enumerable.Range(0, league.teams.Count).ToArray();
-        var standings = league.GetFinalStandings();
-        if (league.Year == 1)
-        {
-            for (int n = 0; n < standings.Count; n++)
-                slots[15 - n] = league.teams.IndexOf(standings[n]);
-            return slots;
-        }
-        for (int n = 8; n < standings.Count; n++)
-            slots[15 - n] = league.teams.IndexOf(standings[n]);
-        for (int i = 0; i < league.playoffDraftOrder.Count; i++)
-            slots[8 + i] = league.teams.FindIndex(t => t.Name == league.playoffDraftOrder[i]);
-        return slots;
     }
 }
