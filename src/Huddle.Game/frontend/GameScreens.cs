@@ -1,3 +1,4 @@
+using Huddle.Game.Hub;
 using Huddle.Game.Leagues;
 using Huddle.Game.Match;
 using Huddle.Platform.Scenes;
@@ -25,5 +26,6 @@ public static class GameScreens
         EffectTemplates.RegisterAll(engine.Templates);
         screens.Register(MatchScreen.Name, MatchScreen.Build);
         MatchScreen.RegisterTemplates(engine);
+        HomeScreen.Register(engine);
     }
 }

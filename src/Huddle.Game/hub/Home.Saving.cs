@@ -1,0 +1,78 @@
+using Huddle.Game.Frontend;
+using Huddle.Game.Leagues;
+using Huddle.Platform.Core;
+using Huddle.Platform.Scenes;
+using Huddle.Platform.Storage;
+using Huddle.Platform.UI;
+
+namespace Huddle.Game.Hub;
+
+public sealed partial class Home
+{
+    private const float BadgeTime = 1f;
+
+    /// <summary>The top bar: overall, name and record; cap space in green or red; the coins.</summary>
+    public void UpdateInfoBar()
+    {
+        if (userTeam is null)
+            return;
+        SetText(infoBar.FindChild(HomeNames.Team), HomeText.TeamLine(userTeam));
+        if (infoBar.FindChild(HomeNames.CapSpace)?.GetComponent<Text>() is { } cap)
+        {
+            cap.Content = HomeText.CapLine(userTeam);
+            cap.Color = HomeText.CapColor(userTeam);
+        }
+        SetText(infoBar.FindChild(HomeNames.CoinCount), CoinLine());
+    }
+
+    private static string CoinLine() => Preferences.GetInt(PrefKeys.Coins) + "x";
+
+    /// <summary>The coins won since the last showing: the count, the "+N" slide under the bar, then none pending.</summary>
+    public void AddCoins()
+    {
+        SetText(infoBar.FindChild(HomeNames.CoinCount), CoinLine());
+        var effect = Engine.Templates.Instantiate(EffectTemplates.CoinTemplate, infoBar);
+        string gained = "+" + Preferences.GetInt(PrefKeys.CoinsGained);
+        SetText(effect.FindChild("Text1"), gained);
+        SetText(effect.FindChild("Text2"), gained);
+        if (infoBar.FindChild(HomeNames.CoinCount) is { } coins)
+            RectTransform.Of(effect).AnchoredPosition = new Vector2(RectTransform.Of(coins).AnchoredPosition.x, RectTransform.Of(effect).AnchoredPosition.y);
+        effect.GetComponent<MoveOnStart>()?.StartMove();
+        Preferences.SetInt(PrefKeys.CoinsGained, 0);
+    }
+
+    /// <summary>
+    /// The autosave: the league to the current slot. "Saved" only when the slot was written;
+    /// otherwise "Save failed" in red and the save stays pending for the next home panel.
+    /// </summary>
+    public void SaveData()
+    {
+        var manager = Scene.Find(SaveManager.ObjectName)?.GetComponent<SaveManager>();
+        bool saved = false;
+        if (manager is not null)
+        {
+            manager.savedData = new SaveData { league = league };
+            saved = manager.Save();
+        }
+        needToSave = !saved;
+        if (saving.FindChild(HomeNames.SavingText)?.GetComponent<Text>() is { } t)
+        {
+            t.Content = saved ? HomeNames.SavedLabel : HomeNames.SaveFailedLabel;
+            t.Color = saved ? HubText.Green : HubText.Red;
+        }
+        if (!saved)
+            Log.Error("Autosave failed: " + (manager?.SaveError ?? "no save manager"));
+        Invoke(nameof(SavedVanish), BadgeTime);
+    }
+
+    public void SavedVanish() => saving.SetActive(false);
+
+    /// <summary>The standings panel's three groups.</summary>
+    public void UpdateStandingsPanel()
+    {
+        var (playoff, hunt, eliminated) = StandingsText.Texts(league);
+        SetText(standings.Find(HomeNames.PlayoffTeams), playoff);
+        SetText(standings.Find(HomeNames.InTheHunt), hunt);
+        SetText(standings.Find(HomeNames.Eliminated), eliminated);
+    }
+}

@@ -1,0 +1,222 @@
+using Huddle.Game.Frontend;
+using Huddle.Game.Playbooks;
+using Huddle.Platform.Core;
+using Huddle.Platform.Particles;
+using Huddle.Platform.Rendering;
+using Huddle.Platform.Scenes;
+using Huddle.Platform.UI;
+
+namespace Huddle.Game.Hub;
+
+/// <summary>
+/// Builds the home screen: drifting team-coloured particles behind a top bar, the column of
+/// panel buttons, the panel area, the next-game column (preview, news, next-game button), the
+/// full-screen playbook panel, the badge, the error pop-up and the loading overlay, with
+/// <see cref="Home"/> and the playbook's controller on "Code".
+/// </summary>
+public static partial class HomeScreen
+{
+    public const float BarHeight = 96f;
+    public const float Top = 120f;
+    public const float PanelLeft = 328f;
+    public const float PanelWidth = 1100f;
+    public const float PanelHeight = 936f;
+    public const float SideLeft = 1452f;
+    public const float SideWidth = 444f;
+
+    private static readonly Color Backdrop = new(0.04f, 0.06f, 0.09f, 1f);
+    private static readonly Color BarColor = new(0.05f, 0.07f, 0.1f, 0.94f);
+    private static readonly Color NavColor = new(0.14f, 0.2f, 0.3f, 1f);
+
+    public static void Register(Engine engine)
+    {
+        engine.Screens.Register(HomeNames.ScreenName, Build);
+        HomeTemplates.RegisterAll(engine.Templates);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.CreateEntity(Camera.MainCameraName);
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().Background = Backdrop;
+        BuildParticles(scene);
+
+        var canvas = UiFactory.CreateCanvas(scene, HomeNames.Canvas).Entity;
+        var code = scene.CreateEntity(HomeNames.Code);
+        var home = new Home();
+
+        home.infoBar = BuildInfoBar(canvas, home);
+        var panels = UiFactory.CreateRect(canvas, "Panels");
+        panels.Stretch();
+        home.homeScreen = BuildHomePanel(panels.Entity);
+        home.rosters = BuildPlaceholder(panels.Entity, HomeNames.Rosters, "ROSTERS", true);
+        var dropdown = UiFactory.CreateDropdown(home.rosters, "Dropdown", [], itemHeight: 56f, visibleItems: 8);
+        FrontendUi.Put(FrontendUi.Rect(dropdown), 24f, 90f, 520f, 64f);
+        dropdown.CaptionText!.FontSize = 30;
+        home.standings = BuildStandings(panels.Entity);
+        home.stats = BuildPlaceholder(panels.Entity, HomeNames.Stats, "STATISTICS", false);
+        home.schedule = BuildSchedule(panels.Entity);
+        home.settings = BuildSettings(panels.Entity);
+        home.shop = BuildPlaceholder(panels.Entity, HomeNames.Shop, "SHOP", true);
+
+        (home.nextGamePreview, home.newsAndReminders, home.continueButton) = BuildSide(canvas, home);
+        home.playbookButton = BuildNav(canvas, home);
+
+        code.AddComponent(home);
+        var editor = code.AddComponent<Playbook>();
+        home.playbook = PlaybookLayout.Build(canvas, editor);
+        var back = FrontendUi.Button(home.playbook, "Back", "Home", () => home.Reset(home.homeScreen), FrontendUi.QuietButton, 32);
+        FrontendUi.Put(FrontendUi.Rect(back), 1680f, 24f, 210f, 70f);
+
+        home.saving = BuildBadge(canvas);
+        home.errorPopUp = BuildErrorPopUp(canvas);
+        home.tutorialPopUp = UiFactory.CreateRect(canvas, "TutorialPopUp").Entity;
+        home.tutorialPopUp.SetActive(false);
+        home.loadingScreen = LoadingOverlay.Build(canvas).Entity;
+        foreach (var panel in (Entity[])[home.rosters, home.standings, home.stats, home.playbook, home.schedule, home.settings, home.shop])
+            panel.SetActive(false);
+    }
+
+    private static void BuildParticles(Scene scene)
+    {
+        var parent = scene.CreateEntity(HomeNames.BackgroundParticles);
+        for (int i = 0; i < 2; i++)
+        {
+            var e = scene.CreateEntity("Particles" + i, parent);
+            e.Transform.Position = new Vector3(i == 0 ? -4.5f : 4.5f, -6f, 0f);
+            var ps = e.AddComponent<ParticleSystem>();
+            ps.MaxParticles = 90;
+            ps.RatePerSecond = 4f;
+            ps.LifetimeMin = 10f;
+            ps.LifetimeMax = 16f;
+            ps.SpeedMin = 0.3f;
+            ps.SpeedMax = 0.9f;
+            ps.SizeMin = 0.08f;
+            ps.SizeMax = 0.35f;
+            ps.FadeOut = 0.4f;
+            ps.ShapeRadius = 5f;
+            ps.Direction = new Vector2(0f, 1f);
+            ps.Spread = 25f;
+        }
+    }
+
+    private static Entity BuildInfoBar(Entity canvas, Home home)
+    {
+        var bar = UiFactory.CreateImage(canvas, "InfoBar", BarColor);
+        FrontendUi.Put(bar.RectTransform, 0f, 0f, 1920f, BarHeight);
+        var stripe = UiFactory.CreateImage(bar.Entity, "Stripe", Color.white);
+        stripe.RaycastTarget = false;
+        FrontendUi.Put(stripe.RectTransform, 0f, BarHeight - 6f, 1920f, 6f);
+        home.PrimaryGlows.Add(stripe.Entity);
+        var team = FrontendUi.Label(bar.Entity, HomeNames.Team, "", 44);
+        team.Style = TextStyle.Bold;
+        team.RichText = false;
+        FrontendUi.Put(team.RectTransform, 32f, 0f, 900f, BarHeight - 6f);
+        var cap = FrontendUi.Label(bar.Entity, HomeNames.CapSpace, "", 36);
+        FrontendUi.Put(cap.RectTransform, 960f, 0f, 400f, BarHeight - 6f);
+        var coins = FrontendUi.Label(bar.Entity, HomeNames.CoinCount, "", 44, TextAnchor.MiddleRight, FrontendUi.Gold);
+        coins.Style = TextStyle.Bold;
+        FrontendUi.Put(coins.RectTransform, 1640f, 0f, 250f, BarHeight - 6f);
+        return bar.Entity;
+    }
+
+    /// <summary>The column of panel buttons; returns the playbook button, whose sibling "Error" is the badge.</summary>
+    private static Entity BuildNav(Entity canvas, Home home)
+    {
+        var nav = UiFactory.CreateRect(canvas, "Nav");
+        FrontendUi.Put(nav, 24f, Top, 280f, PanelHeight);
+        (string Caption, Func<Entity> Panel)[] buttons =
+        [
+            ("Home", () => home.homeScreen),
+            ("Rosters", () => home.rosters),
+            ("Standings", () => home.standings),
+            ("Schedule", () => home.schedule),
+            ("Stats", () => home.stats),
+            ("Playbook", () => home.playbook),
+            ("Shop", () => home.shop),
+            ("Settings", () => home.settings),
+        ];
+        Entity? playbookButton = null;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (caption, panel) = buttons[i];
+            var button = FrontendUi.Button(nav.Entity, caption + "Button", caption, () => home.Reset(panel()), NavColor, 34);
+            FrontendUi.Put(FrontendUi.Rect(button), 0f, i * 117f, 280f, 100f);
+            if (caption == "Home")
+                home.SecondaryGlows.Add(button.Entity);
+            if (caption == "Playbook")
+                playbookButton = button.Entity;
+        }
+        var badge = UiFactory.CreateImage(nav.Entity, HomeNames.Error, new Color(0.9f, 0.15f, 0.15f, 1f));
+        badge.RaycastTarget = false;
+        FrontendUi.Put(badge.RectTransform, 236f, 5 * 117f - 12f, 56f, 56f);
+        var mark = UiFactory.CreateFillingText(badge.Entity, "Mark", "!", 40, Color.white, TextAnchor.MiddleCenter, 0f);
+        mark.Style = TextStyle.Bold;
+        badge.Entity.SetActive(false);
+        return playbookButton!;
+    }
+
+    private static (Entity Preview, Entity News, Entity Continue) BuildSide(Entity canvas, Home home)
+    {
+        var preview = FrontendUi.Panel(canvas, "NextGamePreview", SideWidth, 560f);
+        FrontendUi.Put(preview.RectTransform, SideLeft, Top, SideWidth, 560f);
+        var title = FrontendUi.Label(preview.Entity, "Title", "NEXT GAME", 32, TextAnchor.MiddleLeft, FrontendUi.Soft);
+        title.Style = TextStyle.Bold;
+        FrontendUi.Put(title.RectTransform, 24f, 12f, 240f, 50f);
+        var date = FrontendUi.Label(preview.Entity, HomeNames.Date, "", 32, TextAnchor.MiddleRight, FrontendUi.Gold);
+        date.Style = TextStyle.Bold;
+        FrontendUi.Put(date.RectTransform, 240f, 12f, 180f, 50f);
+        var teams = FrontendUi.Label(preview.Entity, HomeNames.Teams, "", 32, TextAnchor.MiddleCenter);
+        teams.Style = TextStyle.Bold;
+        teams.Wrap = true;
+        FrontendUi.Put(teams.RectTransform, 16f, 70f, SideWidth - 32f, 100f);
+        var labels = FrontendUi.Label(preview.Entity, "Labels", "Overall\nRecord\nPoints per game\nPoints allowed\nYards per game\nYards allowed", 22, TextAnchor.UpperCenter, FrontendUi.Soft);
+        labels.LineSpacing = 2.1f;
+        FrontendUi.Put(labels.RectTransform, 16f, 178f, SideWidth - 32f, 370f);
+        var stats = FrontendUi.Label(preview.Entity, HomeNames.PreviewStats, "", 30, TextAnchor.UpperCenter);
+        stats.LineSpacing = 1.55f;
+        FrontendUi.Put(stats.RectTransform, 16f, 204f, SideWidth - 32f, 350f);
+
+        var news = FrontendUi.Panel(canvas, "NewsAndReminders", SideWidth, 224f);
+        FrontendUi.Put(news.RectTransform, SideLeft, Top + 576f, SideWidth, 224f);
+        var newsTitle = FrontendUi.Label(news.Entity, "Title", "NEWS", 32, TextAnchor.MiddleLeft, FrontendUi.Soft);
+        newsTitle.Style = TextStyle.Bold;
+        FrontendUi.Put(newsTitle.RectTransform, 24f, 12f, 300f, 50f);
+
+        var next = FrontendUi.Button(canvas, "ContinueButton", "Next Game", home.NextGame, new Color(0.15f, 0.62f, 0.3f, 1f), 44);
+        FrontendUi.Put(FrontendUi.Rect(next), SideLeft, Top + 816f, SideWidth, 120f);
+        return (preview.Entity, news.Entity, next.Entity);
+    }
+
+    private static Entity BuildBadge(Entity canvas)
+    {
+        var badge = UiFactory.CreateImage(canvas, "Saving", new Color(0f, 0f, 0f, 0.55f));
+        badge.RaycastTarget = false;
+        FrontendUi.Put(badge.RectTransform, 1380f, 18f, 220f, 60f);
+        var text = FrontendUi.Label(badge.Entity, HomeNames.SavingText, HomeNames.SavingLabel, 30, TextAnchor.MiddleCenter);
+        text.Style = TextStyle.Italic;
+        text.RectTransform.Stretch();
+        badge.Entity.SetActive(false);
+        return badge.Entity;
+    }
+
+    private static Entity BuildErrorPopUp(Entity canvas)
+    {
+        var frame = UiFactory.CreateImage(canvas, "ErrorPopUp", new Color(0.85f, 0.2f, 0.18f, 1f));
+        FrontendUi.Centred(frame.RectTransform, 0f, 0f, 1240f, 230f);
+        var face = UiFactory.CreateImage(frame.Entity, "Face", new Color(0.1f, 0.07f, 0.08f, 0.97f));
+        face.RaycastTarget = false;
+        face.RectTransform.Stretch();
+        face.RectTransform.OffsetMin = new Vector2(6f, 6f);
+        face.RectTransform.OffsetMax = new Vector2(-6f, -6f);
+        var message = FrontendUi.Label(frame.Entity, HomeNames.Message, "", 38, TextAnchor.MiddleCenter);
+        message.Wrap = true;
+        message.RichText = false;
+        message.RectTransform.Stretch();
+        message.RectTransform.OffsetMin = new Vector2(40f, 20f);
+        message.RectTransform.OffsetMax = new Vector2(-40f, -20f);
+        frame.Entity.AddComponent(new ErrorPopUp { duration = 3f });
+        frame.Entity.SetActive(false);
+        return frame.Entity;
+    }
+}
