@@ -30,7 +30,7 @@ public sealed partial class Home : Component, IUpdate, IPlaybookHost
     public Entity settings = null!;
     public Entity playbookButton = null!;
     public Entity errorPopUp = null!;
-    public Entity tutorialPopUp = null!;
+    public Entity tutorialPopUp { get; set; } = null!;
     public Entity shop = null!;
 
     public List<Entity> PrimaryGlows = new();
