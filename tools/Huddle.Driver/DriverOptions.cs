@@ -8,7 +8,7 @@ internal sealed class DriverOptions
 {
     public const string Usage =
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
-        "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N] [--user SHOT]\n" +
+        "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N] [--gained N] [--user SHOT]\n" +
         "  --screen  screen to start on (default: the first screen)\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
         "  --script  commands by frame: FRAME move|down|up|click X Y, FRAME key NAME, FRAME shot NAME, FRAME quit\n" +
@@ -23,6 +23,7 @@ internal sealed class DriverOptions
         "            YEAR:off the off-season, YEAR:draft after free agency; the screens get it\n" +
         "  --slot    save that league to slot 1, 2 or 3 (needs --league)\n" +
         "  --coins   set the coin balance\n" +
+        "  --gained  set the coins won since the home screen last showed them\n" +
         "  --user    on the screen Game: the scripted user plays the user's fixture and skips the rest; once the summary\n" +
         "            offers to continue SHOT.png is written, the user taps, SHOT-loading.png follows, and the run ends";
 
@@ -38,6 +39,7 @@ internal sealed class DriverOptions
     public LeaguePoint? League { get; private set; }
     public int? Slot { get; private set; }
     public int? Coins { get; private set; }
+    public int? Gained { get; private set; }
     public string? UserShot { get; private set; }
 
     /// <exception cref="FormatException">On an unknown option or a bad value.</exception>
@@ -94,6 +96,11 @@ internal sealed class DriverOptions
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int coins))
                         throw new FormatException("--coins takes a whole number from 0");
                     options.Coins = coins;
+                    break;
+                case "--gained":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int gained))
+                        throw new FormatException("--gained takes a whole number from 0");
+                    options.Gained = gained;
                     break;
                 case "--user":
                     if (value.Length == 0 || value.IndexOfAny(['/', '\\']) >= 0 || value.StartsWith('.'))

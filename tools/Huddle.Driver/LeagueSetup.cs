@@ -18,8 +18,10 @@ internal static class LeagueSetup
     {
         if (options.Coins is { } coins)
             Preferences.SetInt(PrefKeys.Coins, coins);
+        if (options.Gained is { } gained)
+            Preferences.SetInt(PrefKeys.CoinsGained, gained);
         if (options.League is not { } point)
-            return options.Coins is not null;
+            return options.Coins is not null || options.Gained is not null;
 
         var league = new SeasonDriver(options.Seed).PlayTo(point);
         var scene = engine.Scene;

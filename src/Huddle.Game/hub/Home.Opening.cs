@@ -38,6 +38,7 @@ public sealed partial class Home
         var (teams, statsText) = HomeText.Preview(next);
         SetText(nextGamePreview.FindChild(HomeNames.Teams), teams);
         SetText(nextGamePreview.FindChild(HomeNames.PreviewStats), statsText);
+        nextGamePreview.FindChild(HomeNames.PreviewLabels)?.SetActive(statsText.Length > 0);
         Reset(homeScreen, false);
         TintGlows();
         FillRosterChooser();

@@ -11,6 +11,9 @@ public sealed partial class Home
 {
     private const float BadgeTime = 1f;
 
+    // From the bar's right edge to the middle of the coin effect, clear of a count of a few digits.
+    private const float CoinEffectInset = 190f;
+
     /// <summary>The top bar: overall, name and record; cap space in green or red; the coins.</summary>
     public void UpdateInfoBar()
     {
@@ -35,9 +38,19 @@ public sealed partial class Home
         string gained = "+" + Preferences.GetInt(PrefKeys.CoinsGained);
         SetText(effect.FindChild("Text1"), gained);
         SetText(effect.FindChild("Text2"), gained);
+        // Beside the coin count, sliding down into the bar; the slide moves only its height.
         if (infoBar.FindChild(HomeNames.CoinCount) is { } coins)
-            RectTransform.Of(effect).AnchoredPosition = new Vector2(RectTransform.Of(coins).AnchoredPosition.x, RectTransform.Of(effect).AnchoredPosition.y);
-        effect.GetComponent<MoveOnStart>()?.StartMove();
+        {
+            var c = RectTransform.Of(coins);
+            float right = c.Transform.LocalPosition.x + c.SizeDelta.x * (1f - c.Pivot.x);
+            effect.Transform.LocalPosition = new Vector3(right - CoinEffectInset, effect.Transform.LocalPosition.y, 0f);
+        }
+        if (effect.GetComponent<MoveOnStart>() is { } slide)
+        {
+            slide.start = new Vector3(0f, 0f, 0f);
+            slide.end = new Vector3(0f, -HomeScreen.BarHeight / 2f, 0f);
+            slide.StartMove();
+        }
         Preferences.SetInt(PrefKeys.CoinsGained, 0);
     }
 

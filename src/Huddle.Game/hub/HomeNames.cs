@@ -29,6 +29,7 @@ public static class HomeNames
     public const string Date = "Date";
     public const string Teams = "Teams";
     public const string PreviewStats = "Stats";
+    public const string PreviewLabels = "Labels";
     public const string SavingText = "SavingText";
     public const string Message = "Message";
     public const string Error = "Error";

@@ -45,7 +45,6 @@ public static partial class HomeScreen
         var code = scene.CreateEntity(HomeNames.Code);
         var home = new Home();
 
-        home.infoBar = BuildInfoBar(canvas, home);
         var panels = UiFactory.CreateRect(canvas, "Panels");
         panels.Stretch();
         home.homeScreen = BuildHomePanel(panels.Entity);
@@ -61,6 +60,8 @@ public static partial class HomeScreen
 
         (home.nextGamePreview, home.newsAndReminders, home.continueButton) = BuildSide(canvas, home);
         home.playbookButton = BuildNav(canvas, home);
+        // After the panels and the column, so the coin effect that slides out of it draws on top.
+        home.infoBar = BuildInfoBar(canvas, home);
 
         code.AddComponent(home);
         var editor = code.AddComponent<Playbook>();
@@ -170,7 +171,7 @@ public static partial class HomeScreen
         teams.Style = TextStyle.Bold;
         teams.Wrap = true;
         FrontendUi.Put(teams.RectTransform, 16f, 70f, SideWidth - 32f, 100f);
-        var labels = FrontendUi.Label(preview.Entity, "Labels", "Overall\nRecord\nPoints per game\nPoints allowed\nYards per game\nYards allowed", 22, TextAnchor.UpperCenter, FrontendUi.Soft);
+        var labels = FrontendUi.Label(preview.Entity, HomeNames.PreviewLabels, "Overall\nRecord\nPoints per game\nPoints allowed\nYards per game\nYards allowed", 22, TextAnchor.UpperCenter, FrontendUi.Soft);
         labels.LineSpacing = 2.1f;
         FrontendUi.Put(labels.RectTransform, 16f, 178f, SideWidth - 32f, 370f);
         var stats = FrontendUi.Label(preview.Entity, HomeNames.PreviewStats, "", 30, TextAnchor.UpperCenter);

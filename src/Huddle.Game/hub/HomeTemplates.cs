@@ -15,7 +15,7 @@ public static class HomeTemplates
     public const float RowHeight = 92f;
 
     private static readonly Color Face = new(0.09f, 0.12f, 0.17f, 1f);
-    private static readonly Color Shadow = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color Shadow = new(0f, 0f, 0f, 0.45f);
 
     public static void RegisterAll(Templates templates)
     {
@@ -61,7 +61,7 @@ public static class HomeTemplates
     private static void Pair(Entity root, string copyName, string name, float x, float w, TextAnchor align)
     {
         var copy = UiFactory.CreateText(root, copyName, "", 26, Shadow, align);
-        FrontendUi.Put(copy.RectTransform, x + 2f, 2f, w, RowHeight);
+        FrontendUi.Put(copy.RectTransform, x + 1.5f, 1.5f, w, RowHeight);
         var text = UiFactory.CreateText(root, name, "", 26, Color.white, align);
         text.Style = TextStyle.Bold;
         FrontendUi.Put(text.RectTransform, x, 0f, w, RowHeight);
