@@ -31,7 +31,7 @@ public static class SummaryPanel
     public const float RowSpacing = 104f;
 
     private static readonly Vector2 RowSize = new(1500f, 92f);
-    private static readonly Color MaskColor = new(0f, 0f, 0f, 0.62f);
+    private static readonly Color MaskColor = new(0f, 0f, 0f, 0.85f);
 
     /// <summary>The hidden panel, filling <paramref name="canvas"/>; the rows lie symmetric about "Games".</summary>
     public static Entity Build(Entity canvas)
