@@ -168,12 +168,8 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
             Entity.Destroy();
             return;
         }
-        if (following && released)
-        {
-            CatchUpWithRelease();
-            OnDragEnd();
-        }
-        if (drawingRoute && released)
+        // A release ends a move and a route alike; the drop clears both.
+        if (released && (following || drawingRoute))
         {
             CatchUpWithRelease();
             OnDragEnd();
