@@ -12,11 +12,9 @@ public static class HubText
     public static readonly Color White = new(1f, 1f, 1f, 1f);
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
-    /// <summary>A colour mixed half and half with white.</summary>
-    public static Color Pale(Color c) => new(c.r * 0.5f + 0.5f, c.g * 0.5f + 0.5f, c.b * 0.5f + 0.5f, 1f);
-
-    /// <summary>The opening tag in the team's pale colour; grey's pale form without a team.</summary>
-    public static string PaleTag(Team? team) => "<color=#" + Pale(team?.primary ?? Grey).ToHexRgb() + ">";
+    /// <summary>The opening tag in the team's colour mixed half and half with white; grey's pale form without a team.</summary>
+    public static string PaleTag(Team? team) =>
+        "<color=#" + GameUtility.ColorAverage(team?.primary ?? Grey, White, 0.5f).ToHexRgb() + ">";
 
     /// <summary>A name from the league or a save, safe inside markup.</summary>
     public static string Name(Team team) => RichText.Escape(team.Name ?? "");
