@@ -18,7 +18,7 @@ public sealed partial class OLIntelligence
         bool run = IsRunPlay;
         if (!run && BallState.Player?.Name != IntelligenceNames.Quarterback)
             return null;
-        float line = (gameManager!.FindChild(IntelligenceNames.LineOfScrimmage)?.Transform.Position.x ?? FieldCentre.x) * Direction;
+        float line = LineOfScrimmageX * Direction;
         float reach = GameUtility.BlockingRadius();
         candidates.Clear();
         foreach (var token in Unit(IntelligenceNames.Defense))

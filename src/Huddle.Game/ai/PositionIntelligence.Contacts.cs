@@ -186,7 +186,10 @@ public abstract partial class PositionIntelligence : ICollisionHandler
     }
 
     /// <summary>x of the field's line of scrimmage.</summary>
-    protected float LineOfScrimmageX => gameManager?.FindChild(IntelligenceNames.LineOfScrimmage)?.Transform.Position.x ?? FieldCentre.x;
+    protected float LineOfScrimmageX => (lineOfScrimmage ??= gameManager?.FindChild(IntelligenceNames.LineOfScrimmage))?.Transform.Position.x ?? FieldCentre.x;
+
+    // Looked up once per field: the line moves but is never rebuilt.
+    private Entity? lineOfScrimmage;
 
     private Vector3 BallWorld => ball?.Transform.Position ?? Transform.Position;
 

@@ -19,6 +19,7 @@ public abstract partial class PositionIntelligence
     {
         canBreakTackle = true;
         gameManager = Entity.Parent?.Parent;
+        lineOfScrimmage = null;
         convertedPositions = ConvertedPositions(RoutePoints);
         targetIndex = 0;
         prevPos = Transform.Position;
