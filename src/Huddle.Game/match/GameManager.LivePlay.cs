@@ -104,7 +104,7 @@ public sealed partial class GameManager : IUpdate
         bool onOffense = token.Parent == offense;
         var team = onOffense ? oTeam : dTeam;
         var league = oTeam.League;
-        var ballHolder = ball.GetComponent<Ball>()!.Player;
+        var ballHolder = BallOf.Player;
         if (ballHolder == token)
         {
             int forward = onOffense ? direction : -direction;
@@ -153,7 +153,7 @@ public sealed partial class GameManager : IUpdate
     /// <summary>The user's throw to <paramref name="target"/> (absent or the quarterback: the most open receiver); true only when a ball was thrown.</summary>
     public bool TryThrow(Entity? target)
     {
-        var theBall = ball.GetComponent<Ball>()!;
+        var theBall = BallOf;
         if (currentQB is not { IsAlive: true } qbToken || qbToken.GetComponent<QBIntelligence>() is not { } qb)
             return false;
         // One tap throws once: a wind-up already under way is that throw.
@@ -190,7 +190,7 @@ public sealed partial class GameManager : IUpdate
     /// <summary>The carrier dives, unless the quarterback is winding up a throw.</summary>
     public void Dive(Transform playerToDive)
     {
-        var theBall = ball.GetComponent<Ball>()!;
+        var theBall = BallOf;
         if (theBall.preparingThrow || !playInProgress || Gone(playerToDive.Entity) || Intelligence(playerToDive.Entity) is not { } ai)
             return;
         ai.Dive();

@@ -58,7 +58,7 @@ public sealed partial class GameManager : IPointerDownHandler
         var downPos = PointerWorld();
         Entity? playerToSwipe = null;
         notThrownYet = false;
-        var theBall = ball.GetComponent<Ball>()!;
+        var theBall = BallOf;
         if (!dTeam.isComputer)
             playerToSwipe = Nearest(defense, TokenNames.IsDefense, downPos, PickYards, strict: true) ?? LastControlled(defense, TokenNames.IsDefense, false);
         if (!oTeam.isComputer)

@@ -42,7 +42,7 @@ public sealed partial class ReceiverCircle : IUpdate, IPointerDownHandler
             {
                 SetColor(Color.clear);
             }
-            if (gameManager?.ball.GetComponent<Ball>() is { acrossLOS: true })
+            if ((ballState ??= gameManager?.ball.GetComponent<Ball>()) is { acrossLOS: true })
                 SetColor(Color.clear);
         }
         if (target is not null && target.IsAlive)
@@ -60,6 +60,7 @@ public sealed partial class ReceiverCircle : IUpdate, IPointerDownHandler
     }
 
     private List<SpriteRenderer>? sprites;
+    private Ball? ballState;
 
     private void SetColor(Color color)
     {
