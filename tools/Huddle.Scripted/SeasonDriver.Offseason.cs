@@ -107,15 +107,7 @@ public sealed partial class SeasonDriver
     /// </summary>
     public void RunDraft(League league)
     {
-        league.Year++;
-        league.recentRecords.Clear();
-        league.recentTrades.Clear();
-
-        var order = DraftOrder.Of(league);
-
-        league.GenerateDraftClass();
-        foreach (var team in league.teams)
-            team.UpdateCapSpace();
+        var order = Draft.OpenYear(league);
 
         for (int i = 0; i < order.Picks.Count; i++)
         {

@@ -67,23 +67,30 @@ public sealed partial class Draft : Component, IUpdate
         pick = 1;
         sBy = "overall";
         league = openLeague;
-        league.Year++;
-        league.recentRecords.Clear();
-        league.recentTrades.Clear();
-        var order = DraftOrder.Of(league);
+        var order = OpenYear(league);
         draftOrder = order.Slots;
         draftPicks = order.Picks;
         draftPickTeams = order.Holders;
-        league.GenerateDraftClass();
         userTeam = user;
-        foreach (var team in league.teams)
-            team.UpdateCapSpace();
         SetText(pickHeader, "Round " + RoundOf(1) + " Pick " + PlaceOf(1));
         if (league.Year != 1)
             SimDraftUntilNext();
         summary = false;
         SwitchScreen();
         UpdateSummary(1);
+    }
+
+    /// <summary>The league's side of the opening: the new year, the order, the class and the caps.</summary>
+    public static DraftOrder OpenYear(League league)
+    {
+        league.Year++;
+        league.recentRecords.Clear();
+        league.recentTrades.Clear();
+        var order = DraftOrder.Of(league);
+        league.GenerateDraftClass();
+        foreach (var team in league.teams)
+            team.UpdateCapSpace();
+        return order;
     }
 
     /// <summary>The first year's explanation button: the tutorial of the board, then the picks.</summary>
