@@ -28,7 +28,7 @@ public sealed partial class SeasonDriver
         var games = league.playoffs
             ? league.playoffGames.FindAll(g => !g.HasBeenPlayed)
             : league.schedule[league.Week - 1];
-        bool final = league.playoffs && league.playoffGames.Count > 6;
+        bool final = GameManager.IsChampionship(league);
         var day = new List<Huddle.Game.Model.Game>();
         foreach (var game in games)
         {

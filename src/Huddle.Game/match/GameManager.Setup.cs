@@ -1,4 +1,5 @@
 using System.Collections;
+using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Platform.Animation;
 using Huddle.Platform.Core;
@@ -23,6 +24,9 @@ public sealed partial class GameManager
     /// <summary>True while the camera watches this field.</summary>
     public bool IsWatched => cameraControl is not null && cameraControl.currentField == Entity;
 
+    /// <summary>The final: the playoff bracket holds its last game (seven games in all).</summary>
+    public static bool IsChampionship(League league) => league.playoffs && league.playoffGames.Count >= 7;
+
     /// <summary>Sets up the fixture in <see cref="game"/>; the game day calls it once.</summary>
     public void SetUp()
     {
@@ -32,7 +36,7 @@ public sealed partial class GameManager
         var home = game.Home!;
         var away = game.Away!;
         var league = home.League;
-        championshipGame = league is not null && league.playoffs && league.playoffGames.Count >= 7;
+        championshipGame = league is not null && IsChampionship(league);
         gameIntro.SetActive(false);
 
         homePrimary = home.primary;
