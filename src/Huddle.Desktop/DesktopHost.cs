@@ -66,6 +66,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Milliseconds the last frame's engine step took, input and drawing excluded.</summary>
+    public double LastUpdateMs { get; private set; }
+
     /// <summary>
     /// Runs one frame. <paramref name="beforePresent"/> sees the finished frame before it is shown
     /// (the driver's screenshots). False once the window was closed or the game asked to quit.
@@ -76,7 +79,9 @@ public sealed class DesktopHost : IDisposable
             return false;
         var letterbox = CurrentLetterbox();
         Engine.Input.Feed(input.Read(letterbox));
+        long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Engine.Step(options.FixedFrameTime ?? Raylib.GetFrameTime());
+        LastUpdateMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         context.Letterbox = letterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);

@@ -9,6 +9,7 @@ internal sealed class DriverOptions
     public const string Usage =
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
         "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N] [--gained N] [--user SHOT]\n" +
+        "                    [--tour short|full|continue]\n" +
         "  --screen  screen to start on (default: the first screen)\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
         "  --script  commands by frame: FRAME move|down|up|click X Y, FRAME key NAME, FRAME shot NAME, FRAME quit\n" +
@@ -41,6 +42,7 @@ internal sealed class DriverOptions
     public int? Coins { get; private set; }
     public int? Gained { get; private set; }
     public string? UserShot { get; private set; }
+    public string? Tour { get; private set; }
 
     /// <exception cref="FormatException">On an unknown option or a bad value.</exception>
     public static DriverOptions Parse(string[] args)
@@ -107,10 +109,19 @@ internal sealed class DriverOptions
                         throw new FormatException("--user takes a screenshot name, not a path");
                     options.UserShot = value;
                     break;
+                case "--tour":
+                    if (!Huddle.Driver.Tour.TourPlan.Kinds.Contains(value))
+                        throw new FormatException("--tour takes " + string.Join(", ", Huddle.Driver.Tour.TourPlan.Kinds));
+                    options.Tour = value;
+                    break;
                 default:
                     throw new FormatException("unknown option " + arg);
             }
         }
+        if (options.Tour is not null && (options.Screen is not null || options.League is not null || options.ScriptPath is not null))
+            throw new FormatException("--tour starts from the title with a fresh game; it takes no --screen, --league or --script");
+        if (options.Tour == "continue" && options.DataDir is null)
+            throw new FormatException("--tour continue needs the --data folder of the first run");
         if (options.Slot is not null && options.League is null)
             throw new FormatException("--slot saves the league of --league; give both");
         return options;

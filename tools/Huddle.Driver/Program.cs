@@ -86,6 +86,8 @@ public static class Program
         // The league of --league is played before the first frame; the start screen opens again to take it.
         if (LeagueSetup.Apply(host.Engine, options))
             host.Engine.Screens.Open(options.Screen ?? DesktopApp.TitleScreen);
+        if (options.Tour is not null)
+            return Tour.TourPlan.Run(host, options.Tour, options.OutDir, options.Seed);
         if (options.UserShot is not null)
             return ScriptedUserRun.Run(host, options.OutDir, options.UserShot);
         var input = new ScriptedInput();

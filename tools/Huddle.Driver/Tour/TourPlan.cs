@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Huddle.Desktop;
+using Huddle.Platform.Core;
+using Huddle.Scripted;
+
+namespace Huddle.Driver.Tour;
+
+/// <summary>
+/// The play-throughs: "short" (title, a new team, the draft, home, one game day by hand, back
+/// home, quit), "full" (a whole year and the next draft) and "continue" (a second process that
+/// loads slot 1 from the title and checks the league is the one the first process saved).
+/// Exit 0 when the tour went through, 1 when it failed; the index page is written either way.
+/// </summary>
+internal static class TourPlan
+{
+    public static readonly string[] Kinds = ["short", "full", "continue"];
+
+    public static int Run(DesktopHost host, string kind, string outDir, int seed)
+    {
+        var run = new TourRun(host, outDir);
+        var errors = new List<string>();
+        using var sink = Log.AddSink((level, line) =>
+        {
+            if (level == Log.Level.Error)
+                errors.Add(line);
+        });
+        var wall = Stopwatch.StartNew();
+        string? failure = null;
+        try
+        {
+            switch (kind)
+            {
+                case "short":
+                    Short(run, seed);
+                    break;
+                case "full":
+                    Full(run, seed);
+                    break;
+                default:
+                    Continue(run);
+                    break;
+            }
+        }
+        catch (TourFailed e)
+        {
+            failure = e.Message;
+        }
+        wall.Stop();
+        if (failure is null && errors.Count > 0)
+            failure = errors.Count + " error lines logged, the first: " + errors[0];
+        var figures = new List<string>
+        {
+            "Tour \"" + kind + "\": " + (failure is null ? "went through" : "FAILED: " + failure),
+            $"Wall time {wall.Elapsed.TotalSeconds:0.0} s, {run.Frames} frames, window {host.Engine.ScreenWidth}x{host.Engine.ScreenHeight} logical",
+        };
+        if (run.UpdateMs.Count > 0)
+            figures.Add($"Game screen, {run.UpdateMs.Count} frames: update median {Percentile(run.UpdateMs, 0.5):0.00} ms, p99 {Percentile(run.UpdateMs, 0.99):0.00} ms; draw median {Percentile(run.DrawMs, 0.5):0.00} ms, p99 {Percentile(run.DrawMs, 0.99):0.00} ms");
+        TourIndex.Write(outDir, "Play-through (" + kind + ")", run.Shots, figures);
+        foreach (string line in figures)
+            Console.WriteLine("tour: " + line);
+        return failure is null ? 0 : 1;
+    }
+
+    private static void Short(TourRun run, int seed)
+    {
+        TourSteps.Title(run, "title-menu");
+        TourSteps.NewTeam(run);
+        TourSteps.Draft(run, "draft");
+        TourSteps.Home(run, "home", "Home after the draft");
+        TourSteps.GameDay(run, "week1", seed);
+        TourSteps.Home(run, "home-week2", "Home after the first game day");
+        Quit(run);
+    }
+
+    private static void Full(TourRun run, int seed)
+    {
+        Short(run, seed);
+    }
+
+    private static void Quit(TourRun run) =>
+        File.WriteAllText(Path.Combine(run.OutDir, LeagueDigest.FileName), LeagueDigest.Of(TourSteps.League(run)));
+
+    private static void Continue(TourRun run)
+    {
+        string path = Path.Combine(run.OutDir, LeagueDigest.FileName);
+        if (!File.Exists(path))
+            throw new TourFailed("no " + LeagueDigest.FileName + " from a first run in " + run.OutDir);
+        string saved = File.ReadAllText(path).Trim();
+        TourSteps.Title(run, "continue-title");
+        string loaded = TourSteps.Continue(run);
+        TourSteps.Home(run, "continue-home", "Home of the continued league");
+        if (loaded != saved)
+            throw new TourFailed("the continued league differs from the one saved (" + loaded[..12] + " against " + saved[..12] + ")");
+    }
+
+    private static double Percentile(IReadOnlyList<double> values, double p)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}

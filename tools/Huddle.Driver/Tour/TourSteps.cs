@@ -1,0 +1,155 @@
+using Huddle.Game.Frontend;
+using Huddle.Game.Leagues;
+using Huddle.Game.Match;
+using Huddle.Platform.Core;
+using Huddle.Scripted;
+
+namespace Huddle.Driver.Tour;
+
+/// <summary>
+/// The stretches of the play-through a person walks on each screen, written once and put
+/// together by <see cref="TourPlan"/>. Each starts on the screen it names and ends where the
+/// next one starts.
+/// </summary>
+internal static class TourSteps
+{
+    public const string TeamName = "Tour Titans";
+
+    public static void Title(TourRun run, string shot)
+    {
+        run.WaitForScreen(TitleScreen.ScreenName);
+        run.Idle(20);
+        run.Shot(shot, "The title menu");
+    }
+
+    /// <summary>From the title menu: slot 1, a typed name, two colours, a difficulty, Start.</summary>
+    public static void NewTeam(TourRun run)
+    {
+        run.Tap("Play");
+        run.Idle(10);
+        run.Shot("title-slots", "The save slots, all empty");
+        run.Tap(MainMenu.SlotButtonName(1));
+        run.Tap(MainMenu.LoadButtonName);
+        run.Idle(10);
+        run.Tap("TeamName");
+        run.Type(TeamName);
+        // A colour of each set: the third swatch as primary, the eighth as secondary.
+        run.TapAt(run.Centre(run.Active(MainMenu.PrimaryGroupName)!.FindChild("Color2")!), "primary colour");
+        run.TapAt(run.Centre(run.Active(MainMenu.SecondaryGroupName)!.FindChild("Color7")!), "secondary colour");
+        run.Tap("Difficulty");
+        run.Idle(10);
+        run.Shot("title-setup-difficulty", "The new-team set-up with the difficulty list open");
+        run.TapLabel("Medium");
+        run.Idle(10);
+        run.Shot("title-setup", "The new-team set-up: a typed name, two colours, medium");
+        run.Tap("StartNewGame");
+        run.Idle(2);
+        run.Shot("title-loading", "The loading overlay over the new league");
+    }
+
+    /// <summary>The first draft: the user takes the first card each time he is on the clock, then finishes.</summary>
+    public static void Draft(TourRun run, string prefix)
+    {
+        run.WaitForScreen("Draft");
+        run.Idle(30);
+        run.Shot(prefix, "The draft");
+        throw new TourFailed("the draft screen's steps are not written yet");
+    }
+
+    public static void Home(TourRun run, string shot, string caption)
+    {
+        run.WaitForScreen("Home");
+        run.Idle(90);
+        run.Shot(shot, caption);
+    }
+
+    /// <summary>From home: "Next Game", the user's fixture played by hand, the summary, back home.</summary>
+    public static void GameDay(TourRun run, string prefix, int seed)
+    {
+        run.TapLabel("Next Game");
+        run.WaitForScreen(MatchScreen.Name);
+        var user = new ScriptedUser(run.Engine, seed) { SkipOthers = true };
+        var seen = new Dictionary<string, int>();
+        run.Hands = user.Next;
+        run.TimeFrames = true;
+        try
+        {
+            run.WaitFor(() =>
+            {
+                if (Day(run) is not { } day)
+                    return false;
+                if (UserField(day) is { } gm)
+                    Photograph(run, gm, prefix, seen);
+                return day.summary?.FindChild(SummaryPanel.TapToContinue) is { ActiveInHierarchy: true };
+            }, "the day's summary", 60 * 60 * 60);
+        }
+        finally
+        {
+            run.Hands = null;
+            run.TimeFrames = false;
+        }
+        run.Shot(prefix + "-summary", "The day's results, offering to continue");
+        run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, run.Engine.ScreenHeight * 0.5f), "the summary");
+        run.Idle(3);
+        run.Shot(prefix + "-trades", "The computer trade round behind the overlay");
+    }
+
+    public static string Continue(TourRun run)
+    {
+        run.Tap("Play");
+        run.Idle(10);
+        run.Tap(MainMenu.SlotButtonName(1));
+        run.Idle(10);
+        run.Shot("continue-slots", "A second start: slot 1 shows the saved team");
+        run.Tap(MainMenu.LoadButtonName);
+        run.WaitForScreen("Home");
+        return LeagueDigest.Of(League(run));
+    }
+
+    public static League League(TourRun run) =>
+        run.Scene.Find(Main.ObjectName)?.GetComponent<Main>()?.league ?? throw new TourFailed("no league is held");
+
+    private static GameStuff? Day(TourRun run) => run.Scene.Find(GameStuff.ObjectName)?.GetComponent<GameStuff>();
+
+    private static GameManager? UserField(GameStuff day)
+    {
+        foreach (var field in day.fields)
+        {
+            if (field.ActiveInHierarchy && field.GetComponent<GameManager>() is { game: not null } gm && gm.game.Contains(day.userTeam))
+                return gm;
+        }
+        return null;
+    }
+
+    // The first sight of each thing a person meets on his field, once.
+    private static void Photograph(TourRun run, GameManager gm, string prefix, Dictionary<string, int> seen)
+    {
+        bool userOnOffence = gm.oTeam is { isComputer: false };
+        (string Key, bool Now, int After, string Caption)[] moments =
+        [
+            ("plays-offence", gm.playSelect.ActiveInHierarchy && userOnOffence, 20, "The play cards on offence"),
+            ("plays-defence", gm.playSelect.ActiveInHierarchy && !userOnOffence, 20, "The play cards on defence"),
+            ("pass", gm.playInProgress && userOnOffence && gm.currentOPlay?.PlayType == "pass", 50, "A pass play under way, the receivers' rings up"),
+            ("run", gm.playInProgress && userOnOffence && gm.currentOPlay?.PlayType == "run", 50, "A run play under way"),
+            ("defence", gm.playInProgress && !userOnOffence, 50, "The user's defence on the field"),
+            ("try", gm.extraPointMenu.ActiveInHierarchy, 10, "The try: kick or go for two"),
+            ("kick", gm.fieldGoalInProgress && userOnOffence, 30, "A kick: the swinging arrow"),
+            ("final", gm.gameOver, 30, "The user's game over"),
+        ];
+        // Each is written a little after it first shows, once it has settled, and only once.
+        foreach (var (key, now, after, caption) in moments)
+        {
+            if (!now || seen.TryGetValue(key, out int due) && due < 0)
+                continue;
+            if (due == 0)
+            {
+                seen[key] = run.Frames + after;
+                continue;
+            }
+            if (run.Frames < due)
+                continue;
+            seen[key] = -1;
+            run.Shot(prefix + "-" + key, caption);
+        }
+    }
+}
