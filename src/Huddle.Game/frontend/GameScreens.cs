@@ -27,5 +27,8 @@ public static class GameScreens
         screens.Register(MatchScreen.Name, MatchScreen.Build);
         MatchScreen.RegisterTemplates(engine);
         HomeScreen.Register(engine);
+        PlayoffBracketScene.Register(engine);
+        MVPScene.Register(engine);
+        ChampionScene.Register(engine);
     }
 }

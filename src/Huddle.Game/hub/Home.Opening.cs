@@ -2,7 +2,6 @@ using Huddle.Game.Frontend;
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
-using Huddle.Platform.Particles;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 
@@ -11,7 +10,7 @@ namespace Huddle.Game.Hub;
 public sealed partial class Home
 {
     /// <summary>Seconds of simulation the background particles run ahead, so they show spread out.</summary>
-    public const float ParticleHeadStart = 20f;
+    public const float ParticleHeadStart = BackgroundParticles.HeadStart;
 
     private const float AutosaveDelay = 0.1f;
 
@@ -45,7 +44,7 @@ public sealed partial class Home
         Editor?.Startt();
         Reset(homeScreen, false);
         StartAutosave();
-        StartParticles();
+        BackgroundParticles.Start(Scene, userTeam.primary, userTeam.secondary);
         Tutorials?.ExecuteTutorial(HomeNames.HomePanel, tutorialPopUp);
     }
 
@@ -134,22 +133,6 @@ public sealed partial class Home
             t.Color = HubText.White;
         }
         saving.SetActive(true);
-    }
-
-    private void StartParticles()
-    {
-        if (Scene.Find(HomeNames.BackgroundParticles) is not { } parent)
-            return;
-        var from = userTeam.primary;
-        var to = userTeam.secondary;
-        foreach (var child in parent.Children)
-        {
-            if (child.GetComponent<ParticleSystem>() is not { } ps)
-                continue;
-            ps.StartColor = ParticleColor.Between(new Color(from.r, from.g, from.b, 0.5f), new Color(to.r, to.g, to.b, 0.5f));
-            ps.Simulate(ParticleHeadStart, restart: true);
-            ps.Play();
-        }
     }
 
     private static void SetText(Entity? e, string content)

@@ -33,7 +33,7 @@ public static class HomeNames
     public const string SavingText = "SavingText";
     public const string Message = "Message";
     public const string Error = "Error";
-    public const string BackgroundParticles = "BackgroundParticles";
+    public const string BackgroundParticles = Hub.BackgroundParticles.ObjectName;
     public const string PlayerPopUp = "PCPopUp";
     public const string Stamp = "Stamp";
 

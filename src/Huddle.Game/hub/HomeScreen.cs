@@ -1,7 +1,6 @@
 using Huddle.Game.Frontend;
 using Huddle.Game.Playbooks;
 using Huddle.Platform.Core;
-using Huddle.Platform.Particles;
 using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
@@ -39,7 +38,7 @@ public static partial class HomeScreen
         var camera = scene.CreateEntity(Camera.MainCameraName);
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().Background = Backdrop;
-        BuildParticles(scene);
+        BackgroundParticles.Build(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, HomeNames.Canvas).Entity;
         var code = scene.CreateEntity(HomeNames.Code);
@@ -76,29 +75,6 @@ public static partial class HomeScreen
         home.loadingScreen = LoadingOverlay.Build(canvas).Entity;
         foreach (var panel in (Entity[])[home.rosters, home.standings, home.stats, home.playbook, home.schedule, home.settings, home.shop])
             panel.SetActive(false);
-    }
-
-    private static void BuildParticles(Scene scene)
-    {
-        var parent = scene.CreateEntity(HomeNames.BackgroundParticles);
-        for (int i = 0; i < 2; i++)
-        {
-            var e = scene.CreateEntity("Particles" + i, parent);
-            e.Transform.Position = new Vector3(i == 0 ? -4.5f : 4.5f, -6f, 0f);
-            var ps = e.AddComponent<ParticleSystem>();
-            ps.MaxParticles = 90;
-            ps.RatePerSecond = 4f;
-            ps.LifetimeMin = 10f;
-            ps.LifetimeMax = 16f;
-            ps.SpeedMin = 0.3f;
-            ps.SpeedMax = 0.9f;
-            ps.SizeMin = 0.08f;
-            ps.SizeMax = 0.35f;
-            ps.FadeOut = 0.4f;
-            ps.ShapeRadius = 5f;
-            ps.Direction = new Vector2(0f, 1f);
-            ps.Spread = 25f;
-        }
     }
 
     private static Entity BuildInfoBar(Entity canvas, Home home)

@@ -16,6 +16,13 @@ public static class HubText
     public static string PaleTag(Team? team) =>
         "<color=#" + GameUtility.ColorAverage(team?.primary ?? Grey, White, 0.5f).ToHexRgb() + ">";
 
+    /// <summary>A team colour on white text: mixed half and half with white, opaque.</summary>
+    public static Color Pale(Color c)
+    {
+        var pale = GameUtility.ColorAverage(c, White, 0.5f);
+        return new Color(pale.r, pale.g, pale.b, 1f);
+    }
+
     /// <summary>A name from the league or a save, safe inside markup.</summary>
     public static string Name(Team team) => RichText.Escape(team.Name ?? "");
 

@@ -50,30 +50,48 @@ public partial class League
     private Model.Game SeededGame(Team a, Team b) =>
         Seed(a) <= Seed(b) ? new Model.Game(a, b) : new Model.Game(b, a);
 
-    private int Seed(Team t) => finalStandingsStrings.IndexOf(t.Name);
+    private int Seed(Team t) => FinalPlace(t.Name);
+
+    /// <summary>A team's place in the last regular season's final standings (0 best); -1 for a name not in them.</summary>
+    public int FinalPlace(string? name) => finalStandingsStrings.IndexOf(name ?? "");
+
+    /// <summary>Orders two team names by final standing, the worse first: the order the playoff teams draft in within a round.</summary>
+    public int CompareWorseFinalPlaceFirst(string? a, string? b) => FinalPlace(b).CompareTo(FinalPlace(a));
+
+    /// <summary>The champion as the league recorded it; before one is recorded the final's winner stands in.</summary>
+    public Team Champion() => reigningChamp ?? Winner(playoffGames[6]);
+
+    /// <summary>The finalist that is not the champion, told apart as teams, since two teams may share a name.</summary>
+    public static Team RunnerUp(Model.Game final, Team champion) => ReferenceEquals(final.Home, champion) ? final.Away! : final.Home!;
 
     /// <summary>
-    /// The draft order of the eight playoff teams once the final is played: the quarter-final
+    /// The eight playoff teams in draft order once the final is played: the quarter-final
     /// losers, the semi-final losers, the final's loser, the champion. Within each group the
     /// worse seed drafts first, as the non-playoff teams do.
     /// </summary>
-    public void UpdatePlayoffDraftOrder()
+    public List<Team> PlayoffDraftTeams()
     {
         var firstRound = new List<Team>();
         for (int i = 0; i < 4; i++)
             firstRound.Add(Loser(playoffGames[i]));
         var secondRound = new List<Team> { Loser(playoffGames[4]), Loser(playoffGames[5]) };
-        Comparison<Team> worseSeedFirst = (a, b) => Seed(b).CompareTo(Seed(a));
+        Comparison<Team> worseSeedFirst = (a, b) => CompareWorseFinalPlaceFirst(a.Name, b.Name);
         firstRound.Sort(worseSeedFirst);
         secondRound.Sort(worseSeedFirst);
 
-        var champion = reigningChamp ?? Winner(playoffGames[6]);
-        var finalLoser = playoffGames[6].Home!.Name == champion.Name ? playoffGames[6].Away! : playoffGames[6].Home!;
+        var champion = Champion();
+        var order = new List<Team>(firstRound);
+        order.AddRange(secondRound);
+        order.Add(RunnerUp(playoffGames[6], champion));
+        order.Add(champion);
+        return order;
+    }
 
+    /// <summary>Writes <see cref="playoffDraftOrder"/> afresh: the names of <see cref="PlayoffDraftTeams"/>.</summary>
+    public void UpdatePlayoffDraftOrder()
+    {
+        var order = PlayoffDraftTeams();
         playoffDraftOrder.Clear();
-        playoffDraftOrder.AddRange(firstRound.ConvertAll(t => t.Name));
-        playoffDraftOrder.AddRange(secondRound.ConvertAll(t => t.Name));
-        playoffDraftOrder.Add(finalLoser.Name);
-        playoffDraftOrder.Add(champion.Name);
+        playoffDraftOrder.AddRange(order.ConvertAll(t => t.Name));
     }
 }
