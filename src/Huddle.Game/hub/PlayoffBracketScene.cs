@@ -15,19 +15,20 @@ public static class PlayoffBracketScene
     public const string SlotText = "Text";
 
     /// <summary>Both easers of a slot reach most of the way in about two seconds.</summary>
-    public const float EaseSpeed = 1.2f;
+    public const float EaseSpeed = 1.5f;
 
     private const float ColumnWidth = 400f;
     private const float ColumnGap = 80f;
     private const float Left = 40f;
-    private const float SlotHeight = 64f;
-    private const float ChampionHeight = 88f;
-    private const float PairSpacing = 80f;
+    private const float SlotHeight = 72f;
+    private const float ChampionHeight = 100f;
+    private const float PairSpacing = 84f;
     private const float Top = 190f;
     private const float Bottom = 1050f;
     private const float LineWidth = 4f;
 
     private static readonly Color PlateColor = new(1f, 1f, 1f, 0.07f);
+    private static readonly Color TubeColor = new(0f, 0f, 0f, 0.45f);
     private static readonly Color LineColor = new(1f, 1f, 1f, 0.16f);
 
     private static readonly string[] Captions = ["QUARTER-FINALS", "SEMI-FINALS", "FINAL"];
@@ -99,20 +100,29 @@ public static class PlayoffBracketScene
         var holder = UiFactory.CreateRect(canvas, "Slot" + slot);
         FrontendUi.Put(holder, ColumnX(ColumnOf(slot)), centre - height / 2f, ColumnWidth, height);
 
-        var tube = UiFactory.CreateImage(holder.Entity, PlayoffBracketStuff.Tube, PlateColor);
+        var plate = UiFactory.CreateImage(holder.Entity, "Plate", PlateColor);
+        plate.RaycastTarget = false;
+        plate.RectTransform.Stretch();
+
+        // The tube runs under the name, so the name keeps the dark plate behind it.
+        float tubeHeight = champion ? 16f : 12f;
+        var tube = UiFactory.CreateImage(holder.Entity, PlayoffBracketStuff.Tube, TubeColor);
         tube.RaycastTarget = false;
-        tube.RectTransform.Stretch();
+        tube.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(ColumnWidth - 24f, tubeHeight), new Vector2(0.5f, 0f));
         var glow = UiFactory.CreateImage(tube.Entity, PlayoffBracketStuff.Glow, Color.white);
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch();
-        glow.RectTransform.OffsetMin = new Vector2(3f, 3f);
-        glow.RectTransform.OffsetMax = new Vector2(-3f, -3f);
+        glow.RectTransform.OffsetMin = new Vector2(2f, 2f);
+        glow.RectTransform.OffsetMax = new Vector2(-2f, -2f);
         glow.Type = ImageType.Filled;
         glow.FillMethod = FillMethod.Horizontal;
         glow.FillAmount = 0f;
         glow.Entity.AddComponent(new FillImageToTarget { lerpSpeed = EaseSpeed });
 
-        var label = UiFactory.CreateFillingText(holder.Entity, SlotText, "", champion ? 44 : 32, Color.clear, champion ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, 20f);
+        var label = UiFactory.CreateText(holder.Entity, SlotText, "", champion ? 44 : 30, Color.clear, champion ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
+        label.RectTransform.Stretch();
+        label.RectTransform.OffsetMin = new Vector2(18f, tubeHeight + 10f);
+        label.RectTransform.OffsetMax = new Vector2(-18f, 0f);
         label.Style = TextStyle.Bold;
         label.RichText = false;
         label.Wrap = false;

@@ -1,4 +1,5 @@
 using Huddle.Game.Frontend;
+using Huddle.Game.Hub;
 using Huddle.Game.Leagues;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
@@ -200,6 +201,22 @@ public sealed class GameDayCloseTests : IDisposable
         Assert.Empty(rig.League.recentTrades);
         for (int i = 0; i < rosters.Count; i++)
             Assert.Equal(rosters[i], rig.League.teams[i].players);
+    }
+
+    [Fact]
+    public void The_last_regular_season_day_lands_on_the_bracket_with_the_quarter_finals_drawn()
+    {
+        var rig = Day(Round.Week8);
+        FinishDay(rig, userWins: true);
+        rig.Clock.Seconds(4.5f);
+        Tap(rig);
+        RunUntilLeft(rig);
+        Assert.Equal(PlayoffBracketStuff.ScreenName, rig.Engine.Screens.ActiveName);
+        rig.Clock.Frame();
+        var bracket = PostseasonScreen.Find<PlayoffBracketStuff>(rig.Engine.Scene)!;
+        var first = rig.League.playoffGames[0];
+        Assert.Equal(first.Home!.Name, bracket.Label(0)!.GetComponent<Text>()!.Content);
+        Assert.Equal(first.Away!.Name, bracket.Label(1)!.GetComponent<Text>()!.Content);
     }
 
     [Fact]
