@@ -56,6 +56,28 @@ public static class HomeNames
     public const string RowSeparator = "@";
     public const string TeamDropdown = "TeamDropdown";
 
+    public const string PositionDropdown = "PositionDropdown";
+    public const string StatColumns = "StatColumns";
+    public const string NamesColumn = "Names";
+    public const string HeaderText = "Button/Text";
+    public const string HeaderShadowName = "Text (1)";
+    public const string HeaderShadow = "Button/" + HeaderShadowName;
+    public const string BodyText = "Text";
+    public const string LeftArrow = "LeftArrow";
+    public const string RightArrow = "RightArrow";
+    public const string Page = "Page";
+
+    public const string NewsTitle = "Title1";
+    public const string TopHeadline = "TopStory/Headline";
+    public const string NewsPanel = "TopStory/Pic/Picture/Panel";
+    public const string ScoreLine = "Headline (1)";
+    public const string Offender = "Offender";
+    public const string Defender = "Defender";
+    public const string FigureHead = "Head";
+    public const string FigureBody = "Body";
+    public const string FigureLimbs = "Limbs";
+    public const string OtherHeadlines = "OtherHeadlines/Text";
+
     public const string AdvanceLabel = "Advance to Offseason";
     public const string SavingLabel = "Saving...";
     public const string SavedLabel = "Saved";

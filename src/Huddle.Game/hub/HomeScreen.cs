@@ -52,7 +52,7 @@ public static partial class HomeScreen
         FrontendUi.Put(FrontendUi.Rect(dropdown), 24f, 90f, 520f, 64f);
         dropdown.CaptionText!.FontSize = 30;
         home.standings = BuildStandings(panels.Entity);
-        home.stats = BuildPlaceholder(panels.Entity, HomeNames.Stats, "STATISTICS", false);
+        home.stats = BuildStats(panels.Entity);
         home.schedule = BuildSchedule(panels.Entity);
         home.settings = BuildSettings(panels.Entity);
         home.shop = BuildPlaceholder(panels.Entity, HomeNames.Shop, "SHOP", true);
@@ -61,6 +61,8 @@ public static partial class HomeScreen
         home.playbookButton = BuildNav(canvas, home);
         // After the panels and the column, so the coin effect that slides out of it draws on top.
         home.infoBar = BuildInfoBar(canvas, home);
+        // The newspaper grows over the whole screen, so it draws after the bar and the column.
+        home.newsAndReminders.SetAsLastSibling();
 
         code.AddComponent(home);
         var editor = code.AddComponent<Playbook>();
@@ -154,15 +156,11 @@ public static partial class HomeScreen
         stats.LineSpacing = 1.55f;
         FrontendUi.Put(stats.RectTransform, 16f, 204f, SideWidth - 32f, 350f);
 
-        var news = FrontendUi.Panel(canvas, "NewsAndReminders", SideWidth, 224f);
-        FrontendUi.Put(news.RectTransform, SideLeft, Top + 576f, SideWidth, 224f);
-        var newsTitle = FrontendUi.Label(news.Entity, "Title", "NEWS", 32, TextAnchor.MiddleLeft, FrontendUi.Soft);
-        newsTitle.Style = TextStyle.Bold;
-        FrontendUi.Put(newsTitle.RectTransform, 24f, 12f, 300f, 50f);
+        var news = BuildNews(canvas);
 
         var next = FrontendUi.Button(canvas, "ContinueButton", "Next Game", home.NextGame, new Color(0.15f, 0.62f, 0.3f, 1f), 44);
         FrontendUi.Put(FrontendUi.Rect(next), SideLeft, Top + 816f, SideWidth, 120f);
-        return (preview.Entity, news.Entity, next.Entity);
+        return (preview.Entity, news, next.Entity);
     }
 
     private static Entity BuildBadge(Entity canvas)
