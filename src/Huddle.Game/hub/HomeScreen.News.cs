@@ -55,9 +55,7 @@ public static partial class HomeScreen
         var title = FrontendUi.Label(edge.Entity, HomeNames.NewsTitle, "", 88, TextAnchor.MiddleCenter, FrontendUi.Gold);
         title.Style = TextStyle.Bold;
         FrontendUi.Put(title.RectTransform, 40f, 18f, PageWidth - 80f, 110f);
-        var rule = UiFactory.CreateImage(edge.Entity, "Rule", PageEdge);
-        rule.RaycastTarget = false;
-        FrontendUi.Put(rule.RectTransform, 40f, 134f, PageWidth - 80f, 5f);
+        Rule(edge.Entity, "Rule", 134f, 5f);
 
         var story = UiFactory.CreateRect(edge.Entity, "TopStory");
         FrontendUi.Put(story, 40f, 156f, PageWidth - 80f, 320f);
@@ -67,9 +65,7 @@ public static partial class HomeScreen
         FrontendUi.Put(headline.RectTransform, 0f, 0f, 820f, 320f);
         BuildPicture(story.Entity);
 
-        var rule2 = UiFactory.CreateImage(edge.Entity, "Rule2", PageEdge);
-        rule2.RaycastTarget = false;
-        FrontendUi.Put(rule2.RectTransform, 40f, 492f, PageWidth - 80f, 3f);
+        Rule(edge.Entity, "Rule2", 492f, 3f);
         var others = UiFactory.CreateRect(edge.Entity, "OtherHeadlines");
         FrontendUi.Put(others, 40f, 508f, PageWidth - 80f, 310f);
         var lines = FrontendUi.Label(others.Entity, "Text", "", 30, TextAnchor.UpperLeft);
@@ -86,6 +82,13 @@ public static partial class HomeScreen
         edge.Entity.AddComponent(paper);
         button.OnClick.AddListener(paper.OnClick);
         return box.Entity;
+    }
+
+    private static void Rule(Entity page, string name, float y, float thickness)
+    {
+        var rule = UiFactory.CreateImage(page, name, PageEdge);
+        rule.RaycastTarget = false;
+        FrontendUi.Put(rule.RectTransform, 40f, y, PageWidth - 80f, thickness);
     }
 
     /// <summary>"Pic"/"Picture"/"Panel": a patch of turf with the score line and the two figures squaring up.</summary>

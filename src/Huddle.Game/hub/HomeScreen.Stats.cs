@@ -16,6 +16,7 @@ public static partial class HomeScreen
     private const float NamesWidth = 300f;
     private const float StatWidth = 84f;
     private const int RowFontSize = 28;
+    private const int HeaderFontSize = 24;
     private const float RowSpacing = 1.25f;
 
     private static readonly Color HeaderColor = new(0.05f, 0.07f, 0.1f, 0.9f);
@@ -107,6 +108,16 @@ public static partial class HomeScreen
         return dropdown;
     }
 
+    private static void HeaderLabel(Text text, TextAnchor anchor)
+    {
+        text.FontSize = HeaderFontSize;
+        text.Style = TextStyle.Bold;
+        text.Wrap = false;
+        text.Alignment = anchor;
+        text.RectTransform.OffsetMin = new Vector2(anchor == TextAnchor.MiddleLeft ? 8f : 0f, 0f);
+        text.RectTransform.OffsetMax = Vector2.zero;
+    }
+
     private static Image Stripe(Entity page)
     {
         var stripe = UiFactory.CreateImage(page, "Glow", Color.white);
@@ -124,11 +135,10 @@ public static partial class HomeScreen
         header.GetComponent<Image>()!.Color = HeaderColor;
         FrontendUi.Put(FrontendUi.Rect(header), 0f, 0f, w, HeaderHeight);
         var text = header.Entity.FindChild("Text")!.GetComponent<Text>()!;
-        text.FontSize = 26;
-        text.Style = TextStyle.Bold;
-        text.Alignment = align == TextAnchor.UpperLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
-        var copy = UiFactory.CreateFillingText(header.Entity, HomeNames.HeaderShadowName, caption, 26, Color.white, text.Alignment);
-        copy.Style = TextStyle.Bold;
+        var anchor = align == TextAnchor.UpperLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        HeaderLabel(text, anchor);
+        var copy = UiFactory.CreateFillingText(header.Entity, HomeNames.HeaderShadowName, caption, HeaderFontSize, Color.white, anchor);
+        HeaderLabel(copy, anchor);
         copy.RectTransform.OffsetMin += new Vector2(2f, -2f);
         copy.RectTransform.OffsetMax += new Vector2(2f, -2f);
         copy.Entity.SiblingIndex = 0;
