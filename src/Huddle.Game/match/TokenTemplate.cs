@@ -12,7 +12,8 @@ namespace Huddle.Game.Match;
 /// The templates of a play: the player token ("Player": body, collider, the sprites under
 /// "Stuff" with their animators, the control ring, particles and swipe tips) and the rings
 /// under the user's tokens. Its intelligence scales a token to the player's size (about an
-/// eighth), so at scale 1 its collider has radius 1 and its sprites are 3.2 across.
+/// eighth), so at scale 1 its sprites are 3.2 across and its collider is the drawn body: two
+/// tokens touch (a block, a tackle) exactly when they overlap on screen.
 /// </summary>
 public static class TokenTemplate
 {
@@ -24,7 +25,7 @@ public static class TokenTemplate
     {
         root.AddComponent<Body>();
         var collider = root.AddComponent<CircleCollider>();
-        collider.Radius = 1f;
+        collider.Radius = BodySize / 2f;
         collider.Layer = PhysicsLayer.Tokens;
         var stuff = root.CreateChild(FieldNames.Stuff);
         int order = 3;

@@ -137,4 +137,28 @@ public class ContactScenarioTests
         }
         Assert.Fail("no seed broke free on the first roll");
     }
+
+    [Theory]
+    [InlineData(1.8f, true)]
+    [InlineData(2.4f, false)]
+    public void ABackWhoseTokenOverlapsTheRunnersOnTheFieldTacklesHim(float yardsBeside, bool tackled)
+    {
+        // Two tokens of size 80 are drawn about 2.1 yd across: at 1.8 yd apart they overlap on
+        // screen, so their bodies touch; at 2.4 yd they stand clear of each other.
+        var rig = new FieldRig(templateTokens: true);
+        rig.Manager.currentOPlay = EmptyPlay.Of("run");
+        var rb = rig.Runningback(rig.At(5, 0), FieldRig.Route("stop"), runPlay: true);
+        var db = rig.Back(rig.At(5, yardsBeside));
+        foreach (var p in new IPlayer[] { rb.player, db.player })
+        {
+            p.Strength = 70f;
+            p.Size = 80f;
+        }
+        rb.player.Strength = 50f;
+        rig.Ball.Player = rb.Entity;
+        rb.hasBall = true;
+        rig.Manager.playInProgress = true;
+        rig.Clock.Frames(3);
+        Assert.Equal(tackled ? 1 : 0, db.player.Stats.StatsGame["Tackles"]);
+    }
 }

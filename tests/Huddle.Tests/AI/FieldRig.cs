@@ -36,8 +36,12 @@ internal sealed class FieldRig
     public readonly Team OTeam;
     public readonly Team DTeam;
 
-    public FieldRig(int direction = 1, string difficulty = "medium", float centreX = 30f, float centreY = 4f)
+    // Tokens built by the match's own "Player" template (its collider and sprites) rather than bare ones.
+    private readonly bool templateTokens;
+
+    public FieldRig(int direction = 1, string difficulty = "medium", float centreX = 30f, float centreY = 4f, bool templateTokens = false)
     {
+        this.templateTokens = templateTokens;
         Clock = new TestClock(Engine, PhysicsWorld.FixedStep);
         League = new League { difficulty = difficulty };
         OTeam = new Team { League = League, isComputer = true, Name = "Offense team" };
@@ -74,12 +78,17 @@ internal sealed class FieldRig
     public Vector2 At(float yardsAhead, float yardsLeft) =>
         Centre + new Vector2(yardsAhead * Yd * Manager.direction, yardsLeft * Yd * Manager.direction);
 
-    /// <summary>A token like the "Player" template under a unit, at a world position with no world rotation.</summary>
+    /// <summary>A token like the "Player" template (or built by it) under a unit, at a world position with no world rotation.</summary>
     public Entity Token(string name, Entity unit, Vector2 at)
     {
         var e = Engine.Scene.CreateEntity(name, unit);
         e.Transform.Position = new Vector3(at.x, at.y, 0f);
         e.Transform.Rotation = 0f;
+        if (templateTokens)
+        {
+            TokenTemplate.BuildPlayer(e);
+            return e;
+        }
         e.AddComponent<Body>();
         e.AddComponent<CircleCollider>().Layer = PhysicsLayer.Tokens;
         var stuff = e.CreateChild(IntelligenceNames.Stuff);
