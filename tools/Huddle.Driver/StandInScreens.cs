@@ -10,7 +10,7 @@ namespace Huddle.Driver;
 /// </summary>
 internal static class StandInScreens
 {
-    private static readonly string[] Names = ["Draft"];
+    private static readonly string[] Names = [];
 
     public static void RegisterMissing(Engine engine)
     {

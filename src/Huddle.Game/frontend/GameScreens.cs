@@ -30,5 +30,6 @@ public static class GameScreens
         PlayoffBracketScene.Register(engine);
         MVPScene.Register(engine);
         ChampionScene.Register(engine);
+        Roster.DraftScreen.Register(engine);
     }
 }

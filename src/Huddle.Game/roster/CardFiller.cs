@@ -24,6 +24,9 @@ public enum CardFiller
     /// <summary>The draft roster row's pop-up: the contract.</summary>
     DraftRow,
 
+    /// <summary>The draft's prospect card: the asking contract.</summary>
+    DraftProspect,
+
     /// <summary>The MVP card: team tints (gray without a team), contract left as it is.</summary>
     Mvp,
 

@@ -8,7 +8,7 @@ public sealed partial class Draft
     public const string TradeTip = "processing trade offers...";
 
     /// <summary>The label of the switch button: which view a press leads to, or the finish.</summary>
-    public string SwitchLabel { get; private set; } = "See Players";
+    public string SwitchLabel { get; private set; } = DraftNames.SeePlayers;
 
     /// <summary>
     /// Alternates board and list; on the board with every pick made it starts the finish,
@@ -29,12 +29,24 @@ public sealed partial class Draft
         if (summary)
         {
             summary = false;
-            SwitchLabel = "See Summary";
-            TutorialHandler.Find(Scene)?.ExecuteTutorial("DraftScreen", null);
+            summaryScreen?.SetActive(false);
+            draftScreen?.SetActive(true);
+            SetSwitchLabel(DraftNames.SeeSummary);
+            TutorialHandler.Find(Scene)?.ExecuteTutorial(DraftNames.ListTutorial, tutorialPopUp);
             return;
         }
         summary = true;
-        SwitchLabel = readyToEnd ? "Finish Draft" : "See Players";
+        draftScreen?.SetActive(false);
+        summaryScreen?.SetActive(true);
+        SetSwitchLabel(readyToEnd ? DraftNames.FinishDraft : DraftNames.SeePlayers);
+    }
+
+    private void SetSwitchLabel(string label)
+    {
+        if (SwitchLabel == label && Parts.SwitchLabel?.Content == label)
+            return;
+        SwitchLabel = label;
+        SetText(Parts.SwitchLabel, label);
     }
 
     /// <summary>Starts the trade round after the draft, once.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Huddle.Game.Frontend;
 using Huddle.Game.Model;
+using Huddle.Platform.Core;
 using Huddle.Platform.Timing;
 
 namespace Huddle.Game.Roster;
@@ -9,6 +10,15 @@ public sealed partial class Draft
 {
     public const string PickSequenceName = nameof(ComputerPicks);
     public const float PickWait = 0.5f;
+
+    /// <summary>Seconds during which a tap does not close the drafted pop-up.</summary>
+    public const float PopUpGuard = 2f;
+
+    /// <summary>The drafted pop-up is shown at four times the card's size.</summary>
+    public const float PopUpScale = 4f;
+
+    /// <summary>How far above its place the drafted pop-up starts its slide.</summary>
+    private const float PopUpSlideFrom = 900f;
 
     /// <summary>Restarts the computer picks by name, so only one run is ever under way.</summary>
     public void SimDraftUntilNext()
@@ -25,10 +35,11 @@ public sealed partial class Draft
     {
         if (pick > PickCount)
             yield break;
-        SetText(turnText, Holder.Name + "'s turn to pick");
+        SetText(turnText, DraftText.TurnLine(Holder));
         while (pick <= PickCount && Holder != userTeam)
         {
-            SetText(turnText, Holder.Name + "'s turn to pick");
+            UpdatePlayerList(pType, sBy);
+            SetText(turnText, DraftText.TurnLine(Holder));
             yield return new WaitSeconds(PickWait);
             var prospect = league.ChooseDraftProspect(Holder);
             if (prospect is null)
@@ -36,6 +47,8 @@ public sealed partial class Draft
             DraftPlayerComputer(prospect);
             pick++;
         }
+        UpdateRosterPanel();
+        UpdatePlayerList(pType, sBy);
         UpdateInformation();
         yield return new WaitSeconds(PickWait);
         UpdateSummary(RoundOf(pick));
@@ -49,7 +62,7 @@ public sealed partial class Draft
         draftedPlayers.Add(p);
         UpdateSummary(RoundOf(pick));
         league.draftClass.Remove(p);
-        SetText(pickHeader, "Round " + RoundOf(pick) + " Pick " + PlaceOf(pick));
+        SetText(pickHeader, DraftText.PickHeader(pick));
     }
 
     /// <summary>The user's pick of the selected prospect, when the user's team is on the clock.</summary>
@@ -62,15 +75,40 @@ public sealed partial class Draft
         userTeam.AddPlayer(p);
         league.draftClass.Remove(p);
         pick++;
+        UpdateRosterPanel();
+        UpdatePlayerList(pType, sBy);
         UpdateInformation();
-        SoundControl.Find(Scene)?.PlayVictory();
-        pcPopUpTime = 2f;
-        YourTurnShown = false;
+        DoDraftedPlayerPopup(p);
+        HideYourTurn();
         summary = false;
         SwitchScreen();
         draftedPlayers.Add(p);
         UpdateSummary(RoundOf(pick));
         SimDraftUntilNext();
         selectedPlayer = null;
+    }
+
+    /// <summary>The victory jingle, the player's card sliding in at four times its size, and the "Drafted" stamp over it.</summary>
+    public void DoDraftedPlayerPopup(IPlayer p)
+    {
+        SoundControl.Find(Scene)?.PlayVictory();
+        pcPopUpTime = PopUpGuard;
+        if (Parts.Stuff is not { } stuffArea)
+            return;
+        var card = Engine.Templates.Instantiate(PlayerCardTemplates.PlayerCardPopUp, stuffArea);
+        card.Name = DraftNames.PopUp;
+        card.Transform.LocalPosition = Vector3.zero;
+        card.Transform.LocalScale = new Vector3(PopUpScale, PopUpScale, 1f);
+        SetImage(card.FindChild(PlayerCardText.GlowName), userTeam.primary);
+        SetImage(card.FindChild(PlayerCardText.HSGlowName), userTeam.secondary);
+        PlayerCardText.Fill(card, p, CardFiller.DraftRow);
+        var slide = card.AddComponent(new MoveOnStart { start = new Vector3(0f, PopUpSlideFrom, 0f), end = Vector3.zero });
+        slide.StartMove();
+
+        var stamp = Engine.Templates.Instantiate(EffectTemplates.StampTemplate, stuffArea);
+        stamp.Name = DraftNames.Stamp;
+        stamp.Transform.LocalPosition = Vector3.zero;
+        stamp.Transform.LocalScale = new Vector3(PopUpScale, PopUpScale, 1f);
+        stamp.GetComponent<Stamp>()?.DoStamp(EffectTemplates.StampWords[0]);
     }
 }

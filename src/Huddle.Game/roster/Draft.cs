@@ -2,6 +2,7 @@ using Huddle.Game.Frontend;
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
+using Huddle.Platform.Particles;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 
@@ -10,12 +11,16 @@ namespace Huddle.Game.Roster;
 /// <summary>
 /// The draft controller on the object "Draft": the order worked out once when the screen
 /// opens, the computer teams' timed picks, the user's pick, and the finish that closes the
-/// draft in the league, runs the trade round after it and loads "Home".
+/// draft in the league, runs the trade round after it and loads "Home". Split by role: the
+/// opening, the picks, the views, the frame step and the finish.
 /// </summary>
 public sealed partial class Draft : Component, IUpdate
 {
     public const string ObjectName = "Draft";
     public const string NextScreen = "Home";
+
+    /// <summary>Seconds of simulation the background particles run ahead, so they show spread out.</summary>
+    public const float ParticleHeadStart = 20f;
 
     public League league = null!;
     public Team userTeam = null!;
@@ -36,10 +41,26 @@ public sealed partial class Draft : Component, IUpdate
     public int step;
     public float totalSteps = 20f;
 
+    // Scene parts, set by the screen's builder; a bare controller (tests) runs without them.
+    public Entity? draftScreen;
+    public Entity? summaryScreen;
+    public Entity? contentGO;
+    public Entity? contentGO2;
+    public Entity? labelPanel;
+    public Entity? draftButton;
+    public Entity? explanation;
+    public Entity? stuff;
+    public List<Entity> primaryGlows = new();
+    public List<Entity> secondaryGlows = new();
+    public Entity? yourTurnPopUp;
+    public Entity? tutorialPopUp;
+
     /// <summary>The overlay shown for the trade round and asked to load the next screen.</summary>
     public LoadingScreen? loadingScreen;
     public Text? turnText;
     public Text? pickHeader;
+
+    private DraftParts? parts;
 
     /// <summary>The round the board shows (1 to 3).</summary>
     public int ShownRound { get; private set; } = 1;
@@ -51,18 +72,35 @@ public sealed partial class Draft : Component, IUpdate
     public int PickCount => draftPicks.Count;
 
     /// <summary>The team holding the current pick; only while picks remain.</summary>
-    public Team Holder => league.teams[draftPickTeams[draftPicks[pick - 1]]];
+    public Team Holder => HolderOf(pick - 1);
 
     public static int RoundOf(int pickNumber) => (pickNumber - 1) / 16 + 1;
 
     public static int PlaceOf(int pickNumber) => (pickNumber - 1) % 16 + 1;
 
+    /// <summary>The controller on the scene's "Draft", or null.</summary>
+    public static Draft? Find(Scene scene) => scene.Find(ObjectName)?.GetComponent<Draft>();
+
+    public Team HolderOf(int pickIndex) => league.teams[draftPickTeams[draftPicks[pickIndex]]];
+
+    /// <summary>The opening, once per load of the screen, with the league and team the holder carries.</summary>
+    protected override void Start()
+    {
+        if (league is not null)
+            return;
+        var main = Scene.Find(Main.ObjectName)?.GetComponent<Main>() ?? throw new InvalidOperationException("The draft needs the holder \"Main\".");
+        var held = main.league ?? throw new InvalidOperationException("The draft needs a league in play.");
+        Open(held, main.userTeam ?? held.teams[main.userTeamID]);
+    }
+
     /// <summary>
-    /// The opening's league work: the new year, the order, the class and the caps. The first
-    /// draft of a league waits for the explanation's button; later ones start picking at once.
+    /// The opening: music, the new year with its order and class, the team's colours and texts,
+    /// the roster column. The first draft of a league waits for the explanation's button; later
+    /// ones start picking at once. Then the particles and the board of round 1.
     /// </summary>
     public void Open(League openLeague, Team user)
     {
+        MusicControl.Find(Scene)?.PlayMenuTheme();
         pType = "all";
         pick = 1;
         sBy = "overall";
@@ -72,9 +110,25 @@ public sealed partial class Draft : Component, IUpdate
         draftPicks = order.Picks;
         draftPickTeams = order.Holders;
         userTeam = user;
-        SetText(pickHeader, "Round " + RoundOf(1) + " Pick " + PlaceOf(1));
-        if (league.Year != 1)
+        TintGlows();
+        labelPanel = Entity;
+        var p = Parts;
+        SetText(p.InfoTeam, DraftText.TeamLine(userTeam));
+        SetText(p.InfoCapSpace, DraftText.CapSpaceLine(userTeam));
+        SetText(p.InfoDate, DraftText.DateLine(league));
+        SetText(pickHeader, DraftText.PickHeader(1));
+        UpdateRosterPanel();
+        bool first = league.Year == 1;
+        if (first && explanation is not null)
+        {
+            SetImage(explanation.Find(DraftNames.Popup + "/" + DraftNames.Glow), userTeam.primary);
+            SetImage(explanation.Find(DraftNames.DraftButton + "/" + DraftNames.Glow), userTeam.primary);
+        }
+        explanation?.SetActive(first);
+        stuff?.SetActive(!first);
+        if (!first)
             SimDraftUntilNext();
+        StartParticles();
         summary = false;
         SwitchScreen();
         UpdateSummary(1);
@@ -93,65 +147,63 @@ public sealed partial class Draft : Component, IUpdate
         return order;
     }
 
-    /// <summary>The first year's explanation button: the tutorial of the board, then the picks.</summary>
-    public void StartDraftButton()
-    {
-        PlayButtonSound();
-        TutorialHandler.Find(Scene)?.ExecuteTutorial("DraftSummary", null);
-        SimDraftUntilNext();
-    }
-
-    public void Update()
-    {
-        if (league is null)
-            return;
-        if (pick > PickCount)
-        {
-            readyToEnd = true;
-            SetText(turnText, "");
-            summary = false;
-            SwitchScreen();
-        }
-        if (pcPopUpTime > 0f)
-            pcPopUpTime -= Time.DeltaTime;
-        if (ytPopUpTime > 0f)
-            ytPopUpTime -= Time.DeltaTime;
-        if (Input.PrimaryDown && ytPopUpTime <= 0f && YourTurnShown)
-        {
-            var tutorials = TutorialHandler.Find(Scene);
-            if (tutorials is null || tutorials.FinishedTutorial("DraftSummary"))
-            {
-                PlayButtonSound();
-                YourTurnShown = false;
-            }
-        }
-    }
-
-    /// <summary>Shows the board of a round; round 4 (after the last pick) is shown as 3.</summary>
-    public void UpdateSummary(int round) => ShownRound = Math.Clamp(round, 1, 3);
-
-    /// <summary>Turn text and header for the current pick; nothing once the picks are made.</summary>
+    /// <summary>Turn text, info and header for the current pick; nothing once the picks are made.</summary>
     public void UpdateInformation()
     {
         if (pick > PickCount)
             return;
-        SetText(turnText, Holder.Name + "'s turn to pick");
-        SetText(pickHeader, "Round " + RoundOf(pick) + " Pick " + PlaceOf(pick));
-    }
-
-    public void DoYourTurnPopUp()
-    {
-        if (pick > PickCount)
-            return;
-        ytPopUpTime = 0.5f;
-        YourTurnShown = true;
+        SetText(turnText, DraftText.TurnLine(Holder));
+        SetText(Parts.InfoTeam, DraftText.TeamLine(userTeam));
+        SetText(Parts.InfoCapSpace, DraftText.CapSpaceLine(userTeam));
+        SetText(pickHeader, DraftText.PickHeader(pick));
     }
 
     public void PlayButtonSound() => SoundControl.Find(Scene)?.PlayButton();
+
+    /// <summary>The scene parts found by name under "Canvas"/"Stuff", looked up once.</summary>
+    private DraftParts Parts => parts ??= DraftParts.Find(Scene);
+
+    private void TintGlows()
+    {
+        foreach (var e in primaryGlows)
+            SetImage(e, userTeam.primary);
+        foreach (var e in secondaryGlows)
+            SetImage(e, userTeam.secondary);
+    }
+
+    private void StartParticles()
+    {
+        if (Scene.Find(DraftNames.BackgroundParticles) is not { } parent)
+            return;
+        var from = userTeam.primary;
+        var to = userTeam.secondary;
+        foreach (var child in parent.Children)
+        {
+            if (child.GetComponent<ParticleSystem>() is not { } ps)
+                continue;
+            ps.StartColor = ParticleColor.Between(new Color(from.r, from.g, from.b, 0.5f), new Color(to.r, to.g, to.b, 0.5f));
+            ps.Simulate(ParticleHeadStart, restart: true);
+            ps.Play();
+        }
+    }
 
     private static void SetText(Text? text, string value)
     {
         if (text is not null)
             text.Content = value;
+    }
+
+    private static void SetText(Entity? e, string value) => SetText(e?.GetComponent<Text>(), value);
+
+    private static void SetImage(Entity? e, Color c)
+    {
+        if (e?.GetComponent<Image>() is { } image)
+            image.Color = c;
+    }
+
+    private static void SetTextColor(Entity? e, Color c)
+    {
+        if (e?.GetComponent<Text>() is { } text)
+            text.Color = c;
     }
 }

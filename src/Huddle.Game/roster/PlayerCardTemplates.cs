@@ -25,7 +25,13 @@ public static class PlayerCardTemplates
 
     public static void RegisterAll(Templates templates)
     {
-        templates.Register(PlayerCard, e => Build(e, animated: true));
+        templates.Register(PlayerCard, e =>
+        {
+            Build(e, animated: true);
+            // The draft list's card is pressed to select its prospect.
+            e.AddComponent<Button>();
+            e.AddComponent<Roster.PlayerCard>();
+        });
         templates.Register(PlayerCardFA, e => Build(e, animated: true));
         templates.Register(PlayerCardPopUp, e => Build(e, animated: false));
     }

@@ -49,7 +49,7 @@ public static class PlayerCardText
             case CardFiller.HomePopUp or CardFiller.Shop:
                 SetText(card, ContractName, "");
                 break;
-            case CardFiller.FreeAgency:
+            case CardFiller.FreeAgency or CardFiller.DraftProspect:
                 SetText(card, ContractName, ContractText(p.Contract, asking: true));
                 break;
             case CardFiller.FreeAgencyCut or CardFiller.DraftRow:
