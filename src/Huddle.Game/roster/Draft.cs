@@ -2,7 +2,6 @@ using Huddle.Game.Frontend;
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
-using Huddle.Platform.Particles;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 
@@ -18,9 +17,6 @@ public sealed partial class Draft : Component, IUpdate
 {
     public const string ObjectName = "Draft";
     public const string NextScreen = "Home";
-
-    /// <summary>Seconds of simulation the background particles run ahead, so they show spread out.</summary>
-    public const float ParticleHeadStart = 20f;
 
     public League league = null!;
     public Team userTeam = null!;
@@ -128,7 +124,7 @@ public sealed partial class Draft : Component, IUpdate
         stuff?.SetActive(!first);
         if (!first)
             SimDraftUntilNext();
-        StartParticles();
+        Hub.BackgroundParticles.Start(Scene, userTeam.primary, userTeam.secondary);
         summary = false;
         SwitchScreen();
         UpdateSummary(1);
@@ -169,22 +165,6 @@ public sealed partial class Draft : Component, IUpdate
             SetImage(e, userTeam.primary);
         foreach (var e in secondaryGlows)
             SetImage(e, userTeam.secondary);
-    }
-
-    private void StartParticles()
-    {
-        if (Scene.Find(DraftNames.BackgroundParticles) is not { } parent)
-            return;
-        var from = userTeam.primary;
-        var to = userTeam.secondary;
-        foreach (var child in parent.Children)
-        {
-            if (child.GetComponent<ParticleSystem>() is not { } ps)
-                continue;
-            ps.StartColor = ParticleColor.Between(new Color(from.r, from.g, from.b, 0.5f), new Color(to.r, to.g, to.b, 0.5f));
-            ps.Simulate(ParticleHeadStart, restart: true);
-            ps.Play();
-        }
     }
 
     private static void SetText(Text? text, string value)

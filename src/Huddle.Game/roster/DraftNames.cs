@@ -6,7 +6,6 @@ public static class DraftNames
     public const string ScreenName = "Draft";
     public const string Canvas = "Canvas";
     public const string Stuff = "Stuff";
-    public const string BackgroundParticles = "BackgroundParticles";
 
     public const string InfoBar = "InfoBar";
     public const string Team = "Team";

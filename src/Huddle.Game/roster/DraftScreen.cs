@@ -1,6 +1,5 @@
 using Huddle.Game.Frontend;
 using Huddle.Platform.Core;
-using Huddle.Platform.Particles;
 using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
@@ -38,7 +37,7 @@ public static partial class DraftScreen
         var camera = scene.CreateEntity(Camera.MainCameraName);
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().Background = Backdrop;
-        BuildParticles(scene);
+        Hub.BackgroundParticles.Build(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, DraftNames.Canvas).Entity;
         var draft = new Draft();
@@ -61,29 +60,6 @@ public static partial class DraftScreen
         draft.draftScreen!.SetActive(false);
 
         scene.CreateEntity(Draft.ObjectName).AddComponent(draft);
-    }
-
-    private static void BuildParticles(Scene scene)
-    {
-        var parent = scene.CreateEntity(DraftNames.BackgroundParticles);
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var e = scene.CreateEntity(side < 0f ? "Left" : "Right", parent);
-            e.Transform.Position = new Vector3(side * 5f, -6f, 0f);
-            var ps = e.AddComponent<ParticleSystem>();
-            ps.MaxParticles = 80;
-            ps.RatePerSecond = 3.5f;
-            ps.LifetimeMin = 11f;
-            ps.LifetimeMax = 17f;
-            ps.SpeedMin = 0.25f;
-            ps.SpeedMax = 0.8f;
-            ps.SizeMin = 0.1f;
-            ps.SizeMax = 0.4f;
-            ps.FadeOut = 0.4f;
-            ps.ShapeRadius = 5.5f;
-            ps.Direction = new Vector2(0f, 1f);
-            ps.Spread = 20f;
-        }
     }
 
     private static void BuildInfoBar(Entity stuff, Draft draft)
