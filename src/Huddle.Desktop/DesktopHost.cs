@@ -75,13 +75,8 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public bool RunFrame(IInputSource input, Action<DrawContext>? beforePresent = null)
     {
-        if (Raylib.WindowShouldClose() || Engine.QuitRequested)
+        if (!StepFrame(input, out var letterbox))
             return false;
-        var letterbox = CurrentLetterbox();
-        Engine.Input.Feed(input.Read(letterbox));
-        long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        Engine.Step(options.FixedFrameTime ?? Raylib.GetFrameTime());
-        LastUpdateMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         context.Letterbox = letterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
@@ -98,6 +93,31 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         FrameCount++;
         return !Engine.QuitRequested;
+    }
+
+    /// <summary>
+    /// Runs one frame's input and engine step without drawing it: the driver's long runs draw
+    /// only the frames they look at. False once the window was closed or the game asked to quit.
+    /// </summary>
+    public bool StepOnly(IInputSource input)
+    {
+        if (!StepFrame(input, out _))
+            return false;
+        Raylib.PollInputEvents();
+        FrameCount++;
+        return !Engine.QuitRequested;
+    }
+
+    private bool StepFrame(IInputSource input, out Letterbox letterbox)
+    {
+        letterbox = CurrentLetterbox();
+        if (Raylib.WindowShouldClose() || Engine.QuitRequested)
+            return false;
+        Engine.Input.Feed(input.Read(letterbox));
+        long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        Engine.Step(options.FixedFrameTime ?? Raylib.GetFrameTime());
+        LastUpdateMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+        return true;
     }
 
     /// <summary>Runs frames until the window is closed or the game quits.</summary>

@@ -70,16 +70,24 @@ internal sealed class TourRun : IInputSource
     /// <summary>Runs one frame with the input queued for it; false once the game quit.</summary>
     public bool Frame(Action<DrawContext>? beforePresent = null)
     {
+        bool draw = beforePresent is not null || DrawEvery <= 1 || Frames % DrawEvery == 0;
         long start = Stopwatch.GetTimestamp();
-        bool more = host.RunFrame(this, beforePresent);
+        bool more = draw ? host.RunFrame(this, beforePresent) : host.StepOnly(this);
         if (TimeFrames)
         {
             updateMs.Add(host.LastUpdateMs);
-            drawMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds - host.LastUpdateMs);
+            if (draw)
+                drawMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds - host.LastUpdateMs);
         }
         Frames++;
         return more;
     }
+
+    /// <summary>
+    /// Draws one frame in this many while nothing is photographed: the game's frames run the
+    /// same, the window only shows fewer of them, so a long game day takes less wall time.
+    /// </summary>
+    public int DrawEvery { get; set; } = 1;
 
     public void Idle(int frames)
     {

@@ -1,7 +1,9 @@
 using Huddle.Game.Frontend;
+using Huddle.Game.Hub;
 using Huddle.Game.Leagues;
 using Huddle.Game.Match;
 using Huddle.Platform.Core;
+using Huddle.Platform.UI;
 using Huddle.Scripted;
 
 namespace Huddle.Driver.Tour;
@@ -14,6 +16,9 @@ namespace Huddle.Driver.Tour;
 internal static class TourSteps
 {
     public const string TeamName = "Tour Titans";
+
+    /// <summary>The game day draws one frame in four: enough to time drawing, and a game day no longer takes a quarter of an hour under software GL.</summary>
+    public const int GameDayDrawEvery = 4;
 
     public static void Title(TourRun run, string shot)
     {
@@ -66,12 +71,13 @@ internal static class TourSteps
     /// <summary>From home: "Next Game", the user's fixture played by hand, the summary, back home.</summary>
     public static void GameDay(TourRun run, string prefix, int seed)
     {
-        run.TapLabel("Next Game");
+        TapUnrefused(run, prefix, "Next Game");
         run.WaitForScreen(MatchScreen.Name);
         var user = new ScriptedUser(run.Engine, seed) { SkipOthers = true };
         var seen = new Dictionary<string, int>();
         run.Hands = user.Next;
         run.TimeFrames = true;
+        run.DrawEvery = GameDayDrawEvery;
         try
         {
             run.WaitFor(() =>
@@ -87,11 +93,26 @@ internal static class TourSteps
         {
             run.Hands = null;
             run.TimeFrames = false;
+            run.DrawEvery = 1;
         }
         run.Shot(prefix + "-summary", "The day's results, offering to continue");
         run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, run.Engine.ScreenHeight * 0.5f), "the summary");
         run.Idle(3);
         run.Shot(prefix + "-trades", "The computer trade round behind the overlay");
+    }
+
+    /// <summary>Taps a home button that should lead on; the error pop-up instead is photographed and ends the tour with its message.</summary>
+    public static void TapUnrefused(TourRun run, string prefix, string label)
+    {
+        var message = run.Scene.FindComponent<Home>()?.errorPopUp.FindChild(HomeNames.Message)?.GetComponent<Text>();
+        string before = message?.Content ?? "";
+        run.TapLabel(label);
+        run.Idle(20);
+        if (message is not null && message.Content != before && message.Content.Length > 0)
+        {
+            run.Shot(prefix + "-refused", "\"" + label + "\" refused: " + message.Content);
+            throw new TourFailed("\"" + label + "\" was refused: " + message.Content);
+        }
     }
 
     public static string Continue(TourRun run)
