@@ -17,7 +17,7 @@ public sealed class DesignerBoard : Component, IPhysicsHook
     public const float BallAreaDrop = 10f;
 
     private readonly OverlapTracker tracker = new();
-    private readonly List<(OverlapShape Shape, PlayerCircle Token)> tokens = [];
+    private readonly List<(OverlapShape Shape, BoardToken Token)> tokens = [];
     private OverlapShape panelArea = null!;
     private OverlapShape ballArea = null!;
     private Entity? ball;
@@ -42,11 +42,11 @@ public sealed class DesignerBoard : Component, IPhysicsHook
         hooked = false;
     }
 
-    internal OverlapShape Add(PlayerCircle token)
+    internal OverlapShape Add(BoardToken token)
     {
         var shape = tracker.AddCircle(Vector2.zero, 0f);
         shape.Owner = token;
-        shape.Receiver = token;
+        shape.Receiver = token as IOverlapReceiver;
         tokens.Add((shape, token));
         return shape;
     }
@@ -58,7 +58,7 @@ public sealed class DesignerBoard : Component, IPhysicsHook
     }
 
     /// <summary>Whether the token's circle lies on the board area now (a release between two steps asks this).</summary>
-    internal bool OnBoardArea(PlayerCircle token, OverlapShape shape)
+    internal bool OnBoardArea(BoardToken token, OverlapShape shape)
     {
         SyncAreas();
         Sync(shape, token);
@@ -98,13 +98,13 @@ public sealed class DesignerBoard : Component, IPhysicsHook
         ballArea.Size = BallAreaSize * scale;
     }
 
-    private static void Sync(OverlapShape shape, PlayerCircle token)
+    private static void Sync(OverlapShape shape, BoardToken token)
     {
         var e = token.Entity;
         shape.Enabled = e.ActiveInHierarchy && !e.IsDestroying;
         var p = e.Transform.Position;
         shape.Center = new Vector2(p.x, p.y);
-        shape.Radius = PlayerCircle.Radius * e.Transform.LossyScale.x;
+        shape.Radius = BoardToken.Radius * e.Transform.LossyScale.x;
         shape.IsTrigger = token.missing;
     }
 }

@@ -10,13 +10,41 @@ public static class PlayBankWriter
     public const string OffenseFileName = "OPlayFile.txt";
     public const string DefenseFileName = "DPlayFile.txt";
 
-    /// <summary>Rewrites both bank files in <paramref name="directory"/>, each play list in list order.</summary>
+    /// <summary>The ending of a file being written; it takes the bank file's place only once complete.</summary>
+    public const string PartialSuffix = ".partial";
+
+    /// <summary>
+    /// Rewrites both bank files in <paramref name="directory"/>, each play list in list order.
+    /// Both are written in full beside the old ones and flushed to the disk before either is
+    /// renamed over its old file, so a failure or a crash while writing leaves the old bank whole.
+    /// </summary>
     public static void WriteFiles(string directory, IEnumerable<OPlay> offensivePlays, IEnumerable<DPlay> defensivePlays)
     {
-        using (var o = new StreamWriter(Path.Combine(directory, OffenseFileName), append: false))
-            WriteOffense(o, offensivePlays);
-        using var d = new StreamWriter(Path.Combine(directory, DefenseFileName), append: false);
-        WriteDefense(d, defensivePlays);
+        string o = Path.Combine(directory, OffenseFileName);
+        string d = Path.Combine(directory, DefenseFileName);
+        try
+        {
+            WritePartial(o, w => WriteOffense(w, offensivePlays));
+            WritePartial(d, w => WriteDefense(w, defensivePlays));
+        }
+        catch
+        {
+            File.Delete(o + PartialSuffix);
+            File.Delete(d + PartialSuffix);
+            throw;
+        }
+        File.Move(o + PartialSuffix, o, overwrite: true);
+        File.Move(d + PartialSuffix, d, overwrite: true);
+    }
+
+    private static void WritePartial(string path, Action<TextWriter> write)
+    {
+        using var stream = new FileStream(path + PartialSuffix, FileMode.Create, FileAccess.Write, FileShare.None);
+        using (var w = new StreamWriter(stream, leaveOpen: true))
+        {
+            write(w);
+        }
+        stream.Flush(flushToDisk: true);
     }
 
     public static void WriteOffense(TextWriter w, IEnumerable<OPlay> plays)

@@ -35,12 +35,7 @@ public sealed partial class Playbook
     {
         // The board a save was reading is gone: that save must not finish.
         StopSequence(SaveSequence);
-        foreach (var child in Board.Children)
-        {
-            if (child.Name is not (PlaybookNames.LineOfScrimmage or PlaybookNames.Zones or PlaybookNames.Glow))
-                child.Destroy();
-        }
-        Board.FindChild(PlaybookNames.Zones)?.DestroyChildren();
+        ClearBoard();
         DeselectButtons();
         PlayersInPlay.Clear();
         ElligibleReceivers.Clear();

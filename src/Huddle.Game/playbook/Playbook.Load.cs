@@ -81,13 +81,7 @@ public sealed partial class Playbook
             if (instructions.CoverageType == "zone")
             {
                 token.ToggleZone();
-                if (token.zoneCircle is { } zone)
-                {
-                    var size = instructions.ZoneSize;
-                    float s = PlayUnit();
-                    RectTransform.Of(zone.Entity).SizeDelta = new Vector2(s * size.x, s * size.y);
-                    zone.loadedSize = size;
-                }
+                SizeLoadedZone(token, instructions.ZoneSize);
             }
             else if (instructions.CoverageType == "man")
             {
@@ -125,16 +119,12 @@ public sealed partial class Playbook
         PlaybookSounds.SmallBop(Scene);
         if (!userTeam.players.Contains(player))
             token.ToggleUnsetPlayer();
-        foreach (var point in route)
+        token.LoadRoute(at, route, continuous, s, placed =>
         {
-            token.PlaceDot(BoardGeometry.ToBoard(at, point, s)).GetComponent<GrowOnStart>()?.StartGrow();
-            PlaybookSounds.SmallBop(Scene);
-        }
-        if (route.Count > 0)
-        {
-            var marker = token.PlaceMarker(continuous && token.Type == PlaybookNames.Offense, BoardGeometry.ToBoard(at, route[^1], s), BoardGeometry.EndTurn(route));
-            marker.GetComponent<GrowOnStart>()?.StartGrow();
-        }
+            placed.GetComponent<GrowOnStart>()?.StartGrow();
+            if (placed.Name is not (PlaybookNames.Arrow or PlaybookNames.Stop))
+                PlaybookSounds.SmallBop(Scene);
+        });
         return token;
     }
 }

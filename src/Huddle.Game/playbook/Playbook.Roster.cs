@@ -10,7 +10,7 @@ public sealed partial class Playbook
     private const string PlayListSequence = "PlayList";
 
     /// <summary>Rebuilds the roster list for "offense" or "defense", one roster player per frame.</summary>
-    public void UpdatePlayersList(string type)
+    private void StartRosterList(string type)
     {
         tempTypeupl = type;
         foreach (var row in Scene.FindAllWithTag(PlaybookNames.RosterRow))

@@ -65,15 +65,7 @@ public sealed partial class Playbook
     }
 
     /// <summary>The tokens on the board, in board order.</summary>
-    internal IEnumerable<PlayerCircle> BoardTokens()
-    {
-        foreach (var child in Board.Children.ToArray())
-        {
-            if (!child.IsDestroying && child.Name.StartsWith(PlaybookNames.PlayerCircle, StringComparison.Ordinal)
-                && child.GetComponent<PlayerCircle>() is { } token)
-                yield return token;
-        }
-    }
+    internal IEnumerable<PlayerCircle> BoardTokens() => TokensOnBoard<PlayerCircle>();
 
     // The original play is replaced only once the whole board is read, in one step: a second
     // tap or leaving the panel mid-walk stops the walk and leaves the book as it was.
@@ -135,65 +127,5 @@ public sealed partial class Playbook
         }
         list[at] = play;
         return at;
-    }
-
-    private OInstructions ReadOffense(PlayerCircle token)
-    {
-        var (start, route) = ReadPlacement(token);
-        string routeType = "";
-        foreach (var child in token.RouteDots.Children)
-        {
-            if (child.IsDestroying)
-                continue;
-            if (child.Name == PlaybookNames.Arrow)
-                routeType = "continuous";
-            else if (child.Name == PlaybookNames.Stop)
-                routeType = "stop";
-        }
-        return new OInstructions(route, routeType, start);
-    }
-
-    private DInstructions ReadDefense(PlayerCircle token)
-    {
-        var (start, route) = ReadPlacement(token);
-        if (token.zone && token.zoneCircle is { IsAlive: true } zone)
-        {
-            float s = PlayUnit();
-            var rt = RectTransform.Of(zone.Entity);
-            var scale = zone.Transform.LossyScale;
-            // The ellipse's own size on the screen over the play unit: the inverse of the load on any screen.
-            var size = BoardGeometry.Keep(new Vector2(rt.Width * scale.x / s, rt.Height * scale.y / s), zone.loadedSize);
-            return new DInstructions(route, "zone", size, start);
-        }
-        return new DInstructions(route, token.man ? "man" : "follow ball", start);
-    }
-
-    private (Vector2 Start, List<Vector2> Route) ReadPlacement(PlayerCircle token)
-    {
-        float s = PlayUnit();
-        var at = token.Transform.Position;
-        var start = BoardGeometry.ToPlay(at, LineOfScrimmage.Transform.Position, s);
-        start = BoardGeometry.Keep(start, token.loadedStart);
-        var route = new List<Vector2>();
-        var loadedRoute = token.loadedRoute;
-        foreach (var dot in token.Dots())
-        {
-            var point = BoardGeometry.ToPlay(dot.Transform.Position, at, s);
-            route.Add(loadedRoute is not null && route.Count < loadedRoute.Count ? BoardGeometry.Keep(point, loadedRoute[route.Count]) : point);
-        }
-        return (start, route);
-    }
-
-    private void ShowError(string reason)
-    {
-        var panel = PlaybookUI.FindChild(PlaybookNames.ErrorPanel);
-        if (panel is null)
-            return;
-        if (panel.FindChild(PlaybookNames.Reason)?.GetComponent<Text>() is { } text)
-            text.Content = reason;
-        if (panel.GetComponent<ErrorPanel>() is { } error)
-            error.Activate();
-        else
-            panel.SetActive(true);
     }
 }

@@ -55,10 +55,7 @@ public sealed class PlaybookRosterPanel : Component, IUpdate, IBeginDragHandler,
             return;
         playbook.DeselectButtons();
         var token = Engine.Templates.Instantiate(PlaybookNames.PlayerCircle, Transform.Position, Transform.Rotation, playbook.PlaybookUI);
-        // Tokens keep the board's size wherever they are.
-        var board = playbook.Board.Transform.LossyScale;
-        var ui = playbook.PlaybookUI.Transform.LossyScale;
-        token.Transform.LocalScale = new Vector3(board.x / ui.x, board.y / ui.y, 1f);
+        BoardToken.MatchBoardScale(token, playbook.Board, playbook.PlaybookUI);
         var circle = token.GetComponent<PlayerCircle>()!;
         circle.Player = Player;
         circle.ShowPlayer();

@@ -6,17 +6,6 @@ namespace Huddle.Game.Playbooks;
 
 public sealed partial class PlayerCircle
 {
-    /// <summary>
-    /// The colour of the roles the token holds, as the play will save them: man, zone, eligible
-    /// or runner, centre, none. Every switch paints by it, so a role never hides behind another's colour.
-    /// </summary>
-    public Color RoleColor() =>
-        man ? manColor
-        : zone ? zoneColor
-        : elligible || runningback ? elligibleColor
-        : center ? centerColor
-        : originalColor;
-
     /// <summary>The colour the token shows now ("Glow" and "White" always carry the same).</summary>
     public Color Color => white.Color;
 
@@ -39,7 +28,7 @@ public sealed partial class PlayerCircle
         if (unsetPlayer)
         {
             zone = true;
-            MakeZone();
+            MakeZone(startSizing: true);
             man = false;
             return;
         }
@@ -52,7 +41,7 @@ public sealed partial class PlayerCircle
             return;
         }
         Paint(RoleColor());
-        MakeZone();
+        MakeZone(startSizing: true);
     }
 
     public void ToggleElligible()
@@ -101,30 +90,9 @@ public sealed partial class PlayerCircle
         Paint(RoleColor());
     }
 
-    private void Paint(Color c)
+    private protected override void Paint(Color c)
     {
         glow.Color = c;
         white.Color = c;
-    }
-
-    private void DestroyZone()
-    {
-        if (zoneCircle is { IsAlive: true } z)
-            z.Entity.Destroy();
-        zoneCircle = null;
-    }
-
-    // The ellipse lives under the board's "Zones" at world scale 1, so its layout size is in screen pixels.
-    private void MakeZone()
-    {
-        var zones = Entity.Parent?.FindChild(PlaybookNames.Zones) ?? panel.Entity.FindChild(PlaybookNames.Zones)!;
-        var e = Engine.Templates.Instantiate(PlaybookNames.Zone, Transform.Position, Transform.Rotation, zones);
-        var s = zones.Transform.LossyScale;
-        e.Transform.LocalScale = new Vector3(1f / s.x, 1f / s.y, 1f);
-        var z = e.GetComponent<Zone>()!;
-        RectTransform.Of(e).SizeDelta = new Vector2(playbook.scaledX * z.minXRadius, playbook.scaledX * z.minYRadius);
-        z.playerCircle = this;
-        zoneCircle = z;
-        z.OnDragStart();
     }
 }

@@ -7,77 +7,42 @@ using Huddle.Platform.UI;
 namespace Huddle.Game.Playbooks;
 
 /// <summary>
-/// One player's token on the designer board: dragged in from the roster list, moved, given a
-/// route dot by dot and a role (eligible receiver, runner, centre, man or zone defender). A
-/// token whose player left the roster shows as missing until a roster player is dropped on it.
-/// The board is a screen canvas, so the pointer's position is a world position here.
+/// One player's token on the playbook panel's board: dragged in from the roster list, moved,
+/// given a route dot by dot and a role (eligible receiver, runner, centre, man or zone defender).
+/// A token whose player left the roster shows as missing until a roster player is dropped on it.
 /// </summary>
-public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPointerDownHandler, IBeginDragHandler, IDragHandler, IOverlapReceiver
+public sealed partial class PlayerCircle : BoardToken, IUpdate, IFixedUpdate, IPointerDownHandler, IBeginDragHandler, IDragHandler, IOverlapReceiver
 {
-    /// <summary>The token's radius in the board's units (the line keeps 17.5 from a token's centre).</summary>
-    public const float Radius = 13f;
-
     /// <summary>The inner disc in the user team's primary colour and its ring in the secondary.</summary>
     public const string BodyName = "Body";
     public const string TrimName = "Trim";
 
     private const float DefenseLabelHeight = 26f;
 
-    public IPlayer Player = null!;
     public PlayerCircle? missingCircle;
-    public bool following = true;
-    public bool drawingRoute;
-    public RectTransform panel = null!;
-    public float height = 17.5f;
-    public string Type = PlaybookNames.Offense;
-    public Color originalColor = Color.white;
-    public bool elligible;
-    public bool zone;
-    public bool man;
-    public bool runningback;
-    public bool missing;
-    public bool inside;
-    public Entity los = null!;
-    public Zone? zoneCircle;
-    public Vector3 EndOfRoute;
-    public Vector3 OneBeforeEnd;
-    public float distanceBetweenDots;
-    public bool continuousRoute;
-    public bool center;
     public bool unsetPlayer;
-    public Color elligibleColor = new(0f, 0.5f, 1f, 1f);
-    public Color zoneColor = new(0.5f, 0f, 1f, 1f);
-    public Color manColor = new(1f, 0.5f, 0f, 1f);
-    public Color centerColor = new(1f, 1f, 0f, 1f);
     public Color unsetColor = new(0.87058824f, 0f, 0f, 1f);
     public Vector3 tempPos;
     public Entity? playerCard;
 
     /// <summary>Set by the loader until the user moves the token: a stored play stands as it was saved.</summary>
     internal bool loaded;
-    internal Vector2? loadedStart;
-    internal List<Vector2>? loadedRoute;
 
     private Playbook playbook = null!;
-    private DesignerBoard board = null!;
-    private OverlapShape shape = null!;
-    private Entity routeDots = null!;
     private Image glow = null!;
     private Image white = null!;
     private Text positionText = null!;
     private Text nameText = null!;
 
-    /// <summary>The container of the route: the dots, then at most one end marker.</summary>
-    public Entity RouteDots => routeDots;
+    public PlayerCircle()
+        : base(new Color(1f, 1f, 0f, 1f))
+    {
+    }
 
     protected override void Awake()
     {
         playbook = Playbook.Find(Scene) ?? throw new InvalidOperationException("A token needs the playbook panel on \"Code\".");
-        los = playbook.LineOfScrimmage;
-        panel = RectTransform.Of(playbook.Board);
-        board = playbook.Overlaps;
-        shape = board.Add(this);
-        routeDots = Entity.FindChild(PlaybookNames.RouteDots)!;
+        base.Awake();
         var stuff = Entity.FindChild(PlaybookNames.Stuff)!;
         glow = stuff.FindChild(PlaybookNames.Glow)!.GetComponent<Image>()!;
         white = stuff.FindChild(PlaybookNames.White)!.GetComponent<Image>()!;
@@ -100,7 +65,7 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
 
     protected override void OnDestroy()
     {
-        board.Remove(shape);
+        base.OnDestroy();
         if (playerCard is { IsAlive: true })
             playerCard.Destroy();
     }
@@ -210,7 +175,7 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
 
     public void FixedUpdate()
     {
-        distanceBetweenDots = GameUtility.ScreenMultiplier() * playbook.distanceBetweenDots * (Engine.ScreenWidth / playbook.ReferenceWidth());
+        UpdateSpacing();
         FindRouteEnds();
         if (drawingRoute)
             ExtendRoute();
@@ -236,34 +201,6 @@ public sealed partial class PlayerCircle : Component, IUpdate, IFixedUpdate, IPo
         }
         if (following)
             Follow();
-        inside = board.OnBoardArea(this, shape);
-    }
-
-    private void Follow()
-    {
-        var p = Input.PointerPosition;
-        Transform.Position = new Vector3(p.x, p.y, Transform.Position.z);
-    }
-
-    // Offence stays behind the line, defence beyond it; the quarterback in line with the ball; the centre on its spot.
-    private void KeepPlace()
-    {
-        var pt = panel.Transform;
-        var local = pt.InverseTransformPoint(Transform.Position);
-        var line = los.Transform.LocalPosition;
-        var placed = local;
-        if (Type == PlaybookNames.Offense && placed.y > line.y - height)
-            placed.y = line.y - height;
-        if (Type == PlaybookNames.Defense && placed.y < line.y + height)
-            placed.y = line.y + height;
-        if (Player.Type == "qb")
-            placed.x = line.x;
-        if (center)
-            placed = new Vector3(line.x, line.y - height, placed.z);
-        if (placed.x != local.x || placed.y != local.y)
-        {
-            var world = pt.TransformPoint(placed);
-            Transform.Position = new Vector3(world.x, world.y, Transform.Position.z);
-        }
+        inside = OnBoardAreaNow();
     }
 }

@@ -11,7 +11,7 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
     public float maxXRadius = 350f;
     public float minYRadius = 20f;
     public float maxYRadius = 150f;
-    public PlayerCircle? playerCircle;
+    public BoardToken? playerCircle;
     public bool changingSize;
     public Vector3 startPos;
     public float scalar = 1f;
@@ -19,12 +19,12 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
     /// <summary>The size the loader gave, in play units; a new sizing forgets it.</summary>
     internal Vector2? loadedSize;
 
-    private Playbook? playbook;
+    private BoardEditor? playbook;
     private Image? image;
 
     protected override void Awake()
     {
-        playbook = Playbook.Find(Scene);
+        playbook = BoardEditor.FindEditor(Scene);
         image = GetComponent<Image>();
     }
 
@@ -70,6 +70,7 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
     public void OnDragEnd()
     {
         changingSize = false;
-        PlaybookTutorials.OfferOnCanvas(Scene, "Zone");
+        if (playbook is Playbook)
+            PlaybookTutorials.OfferOnCanvas(Scene, "Zone");
     }
 }
