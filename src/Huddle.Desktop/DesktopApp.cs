@@ -32,9 +32,9 @@ public static class DesktopApp
     }
 
     /// <summary>Opens the window, shows the start screen and runs until the window closes.</summary>
-    public static void Run(DesktopOptions options)
+    public static void Run(DesktopOptions options, Action<Engine>? configure = null)
     {
-        using var host = Open(options);
+        using var host = Open(options, configure);
         host.Run(new RaylibInput());
     }
 

@@ -10,9 +10,11 @@ internal sealed class DriverOptions
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
         "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N] [--gained N] [--user SHOT]\n" +
         "                    [--tour short|full|continue]\n" +
-        "  --screen  screen to start on (default: the first screen)\n" +
+        "  --screen  screen to start on (default: the first screen); PlayMaker works on a fresh copy of the\n" +
+        "            built-in bank in OUT/playmaker-bank, which the script command bankcheck reads back\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
-        "  --script  commands by frame: FRAME move|down|up|click X Y, FRAME key NAME, FRAME shot NAME, FRAME quit\n" +
+        "  --script  commands by frame: FRAME move|down|up|click X Y, FRAME key NAME, FRAME type TEXT, FRAME shot NAME,\n" +
+        "            FRAME bankcheck, FRAME quit\n" +
         "            (default: 30 shot start)\n" +
         "  --out     folder for screenshots (default tools/out)\n" +
         "  --frames  run at least this many frames\n" +

@@ -7,7 +7,8 @@ namespace Huddle.Driver;
 /// A replay of pointer and key events by frame number. One command a line:
 /// <c>FRAME move|down|up|click X Y</c> (a click presses at FRAME and releases at the next),
 /// <c>FRAME key NAME</c> (T, Enter, Escape, Space, Backspace), <c>FRAME type TEXT</c>,
-/// <c>FRAME shot NAME</c> (after the frame is drawn), <c>FRAME quit</c>. X and Y are logical
+/// <c>FRAME shot NAME</c> (after the frame is drawn), <c>FRAME bankcheck</c> (PlayMaker's bank copy
+/// read back by the game holds an edit), <c>FRAME quit</c>. X and Y are logical
 /// canvas pixels from the top-left corner; '#' starts a comment. Frames count from 0.
 /// </summary>
 internal sealed class DriverScript
@@ -90,6 +91,10 @@ internal sealed class DriverScript
                 if (parts.Length != 3 || !IsSafeName(parts[2]))
                     throw Bad(line, "shot takes a file name of letters, digits, '-' and '_'");
                 return new ScriptStep(frame, ScriptCommand.Shot, 0, 0, parts[2], line);
+            case "bankcheck":
+                if (parts.Length != 2)
+                    throw Bad(line, "bankcheck takes no arguments");
+                return new ScriptStep(frame, ScriptCommand.BankCheck, 0, 0, "", line);
             case "quit":
                 if (parts.Length != 2)
                     throw Bad(line, "quit takes no arguments");

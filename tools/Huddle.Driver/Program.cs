@@ -69,6 +69,7 @@ public static class Program
         // Same seed, same run: the frame time is fixed too.
         Rng.Shared.Reseed(options.Seed);
         Rng.Presentation.Reseed(options.Seed ^ 0x5bd1e995);
+        string? bank = options.Screen == PlayMakerScreen.ScreenName ? PlayMakerBank.Prepare(options.OutDir) : null;
         // Errors in callbacks end the run instead of being logged and skipped.
         using var host = DesktopApp.Open(desktop, engine =>
         {
@@ -77,6 +78,8 @@ public static class Program
             WidgetGallery.Register(engine);
             engine.Screens.Register(PhysicsDebugScene.ScreenName, PhysicsDebugScene.Build);
             PlaybookScreen.Register(engine);
+            if (bank is not null)
+                PlayMakerScreen.Register(engine, bank);
             KickScreen.Register(engine);
             StandInScreens.RegisterMissing(engine);
             CardGallery.Register(engine);
@@ -107,6 +110,11 @@ public static class Program
                     shots++;
                 }
             });
+            if (steps.Any(s => s.Command == ScriptCommand.BankCheck) && (bank is null || !PlayMakerBank.Check(bank)))
+            {
+                Console.Error.WriteLine("driver: bankcheck at frame " + frame + ": " + (bank is null ? "only on the screen PlayMaker" : "the bank copy read back holds no edit"));
+                return 1;
+            }
             if (steps.Any(s => s.Command == ScriptCommand.Quit))
                 break;
             if (!more)

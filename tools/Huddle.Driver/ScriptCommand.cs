@@ -21,6 +21,9 @@ internal enum ScriptCommand
     /// <summary>Writes OUT/NAME.png once the frame is drawn.</summary>
     Shot,
 
+    /// <summary>On the screen PlayMaker: reads its copy of the bank back with the game's reader and fails unless a play changed.</summary>
+    BankCheck,
+
     /// <summary>Ends the run after this frame.</summary>
     Quit,
 }

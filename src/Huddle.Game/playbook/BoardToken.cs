@@ -92,9 +92,15 @@ public abstract class BoardToken : Component
     private protected void UpdateSpacing() =>
         distanceBetweenDots = GameUtility.ScreenMultiplier() * editor.distanceBetweenDots * (Engine.ScreenWidth / editor.ReferenceWidth());
 
+    /// <summary>The thin lines joining a stored route's points, drawn beside "Route Dots" (never read as the route).</summary>
+    public const string RouteLines = "Route Lines";
+
+    private static readonly Color RouteLineColor = new(1f, 1f, 1f, 0.45f);
+
     /// <summary>Clears the old route and starts a new one at the token.</summary>
     public void StartRoute()
     {
+        Entity.FindChild(RouteLines)?.DestroyChildren();
         foreach (var child in routeDots.Children)
         {
             if (child.CompareTag(PlaybookNames.RouteTag))
@@ -129,9 +135,46 @@ public abstract class BoardToken : Component
     internal void LoadRoute(Vector3 at, List<Vector2> route, bool continuous, float s, Action<Entity>? placed = null)
     {
         foreach (var point in route)
-            placed?.Invoke(PlaceDot(BoardGeometry.ToBoard(at, point, s)));
+        {
+            var dot = PlaceDot(BoardGeometry.ToBoard(at, point, s));
+            placed?.Invoke(dot);
+        }
         if (route.Count > 0)
-            placed?.Invoke(PlaceMarker(continuous && Type == PlaybookNames.Offense, BoardGeometry.ToBoard(at, route[^1], s), BoardGeometry.EndTurn(route)));
+        {
+            var marker = PlaceMarker(continuous && Type == PlaybookNames.Offense, BoardGeometry.ToBoard(at, route[^1], s), BoardGeometry.EndTurn(route));
+            placed?.Invoke(marker);
+        }
+    }
+
+    /// <summary>
+    /// Joins the token and its route points with thin lines, so a stored route of a few points
+    /// reads as one path; a route drawn anew is dense enough without them.
+    /// </summary>
+    internal void DrawRouteLines()
+    {
+        var lines = Entity.FindChild(RouteLines) ?? UiFactory.CreateRect(Entity, RouteLines, Vector2.zero).Entity;
+        lines.DestroyChildren();
+        var from = Vector3.zero;
+        bool first = true;
+        foreach (var dot in Dots())
+        {
+            var to = Transform.InverseTransformPoint(dot.Transform.Position);
+            var d = to - from;
+            float length = MathF.Sqrt(d.x * d.x + d.y * d.y);
+            // The first line starts at the token's rim, not under its disc.
+            float skip = first ? MathF.Min(Radius, length) : 0f;
+            first = false;
+            if (length - skip > 0.5f)
+            {
+                var dir = new Vector3(d.x / length, d.y / length, 0f);
+                var a = from + dir * skip;
+                var line = UiFactory.CreateImage(lines, "Line", RouteLineColor, new Vector2(length - skip, 2f));
+                line.RaycastTarget = false;
+                line.Transform.LocalPosition = (a + to) * 0.5f;
+                line.Transform.LocalRotation = MathF.Atan2(d.y, d.x) * Mathx.Rad2Deg;
+            }
+            from = to;
+        }
     }
 
     /// <summary>The turn about z that points a marker's up direction from <paramref name="from"/> to <paramref name="to"/>.</summary>

@@ -11,13 +11,22 @@ public sealed class PlayPanel : PlayHolder, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => Click();
 
+    /// <summary>Loads the play onto the playbook panel, or onto the authoring tool's board where "Code" has no panel.</summary>
     public void Click()
     {
-        if (Playbook.Find(Scene) is not { } playbook)
-            return;
-        if (oPlay is not null)
-            playbook.LoadOPlay(oPlay);
-        else if (dPlay is not null)
-            playbook.LoadDPlay(dPlay);
+        if (Playbook.Find(Scene) is { } playbook)
+        {
+            if (oPlay is not null)
+                playbook.LoadOPlay(oPlay);
+            else if (dPlay is not null)
+                playbook.LoadDPlay(dPlay);
+        }
+        else if (PlayMaker.Find(Scene) is { } maker)
+        {
+            if (oPlay is not null)
+                maker.LoadOPlay(oPlay);
+            else if (dPlay is not null)
+                maker.LoadDPlay(dPlay);
+        }
     }
 }

@@ -25,15 +25,15 @@ public static class PlaybookLayout
     public const float LineLowest = -215f;
     public const float LineHighest = -20f;
 
-    private const float BoardLeft = 410f;
-    private const float BoardTop = 110f;
+    internal const float BoardLeft = 410f;
+    internal const float BoardTop = 110f;
 
-    private static readonly Color Background = new(0.09f, 0.11f, 0.14f, 1f);
+    internal static readonly Color Background = new(0.09f, 0.11f, 0.14f, 1f);
     private static readonly Color Turf = new(0.13f, 0.4f, 0.2f, 1f);
     private static readonly Color Line = new(1f, 0.86f, 0.3f, 1f);
     private static readonly Color Marking = new(1f, 1f, 1f, 0.16f);
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
-    private static readonly Color Muted = new(0.72f, 0.75f, 0.8f, 1f);
+    internal static readonly Color Muted = new(0.72f, 0.75f, 0.8f, 1f);
 
     /// <summary>The board's size on a 1920-wide screen.</summary>
     public static Vector2 BoardOnScreen => new Vector2(BoardWidth, BoardHeight) * (BoardScale * GameUtility.ScreenMultiplier());
@@ -67,6 +67,23 @@ public static class PlaybookLayout
     }
 
     private static void BuildBoard(Entity ui, Playbook playbook)
+    {
+        var onScreen = BoardOnScreen;
+        var (b, line, losMin, losMax) = BuildBoardArea(ui, playbook);
+        var handle = UiFactory.CreateImage(ui, "LOSHandle", Line, new Vector2(52f, 32f));
+        handle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(BoardLeft + onScreen.x + 32f, -(BoardTop + onScreen.y * (1f - BoardPivotY))), new Vector2(52f, 32f), new Vector2(0.5f, 0.5f));
+        var label = UiFactory.CreateFillingText(handle.Entity, "Text", "LOS", 16, new Color(0.1f, 0.1f, 0.12f, 1f), TextAnchor.MiddleCenter, 0f);
+        label.Style = TextStyle.Bold;
+        handle.Entity.AddComponent(new LOSAdjuster { panel = b, los = line, losMin = losMin, losMax = losMax });
+        playbook.losAdjuster = handle.Entity;
+    }
+
+    /// <summary>
+    /// The designer board "PlayEditor"/"Panel" at the left of the middle column: the turf with its
+    /// yard lines and the line's band, the ellipse layer "Zones", the line of scrimmage with its
+    /// ball marker, and the overlap tracker; the line goes to <paramref name="owner"/>.
+    /// </summary>
+    internal static (Entity Board, Entity Line, Entity LosMin, Entity LosMax) BuildBoardArea(Entity ui, BoardEditor owner)
     {
         var onScreen = BoardOnScreen;
         float m = GameUtility.ScreenMultiplier();
@@ -106,15 +123,8 @@ public static class PlaybookLayout
         ball.Sprite = new Huddle.Platform.Resources.Sprite(Huddle.Platform.Rendering.SpriteNames.Ball, 64, 40);
         ball.RaycastTarget = false;
         b.AddComponent<DesignerBoard>();
-
-        playbook.LineOfScrimmage = line.Entity;
-
-        var handle = UiFactory.CreateImage(ui, "LOSHandle", Line, new Vector2(52f, 32f));
-        handle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(BoardLeft + onScreen.x + 32f, -(BoardTop + onScreen.y * (1f - BoardPivotY))), new Vector2(52f, 32f), new Vector2(0.5f, 0.5f));
-        var label = UiFactory.CreateFillingText(handle.Entity, "Text", "LOS", 16, new Color(0.1f, 0.1f, 0.12f, 1f), TextAnchor.MiddleCenter, 0f);
-        label.Style = TextStyle.Bold;
-        handle.Entity.AddComponent(new LOSAdjuster { panel = b, los = line.Entity, losMin = losMin.Entity, losMax = losMax.Entity });
-        playbook.losAdjuster = handle.Entity;
+        owner.LineOfScrimmage = line.Entity;
+        return (b, line.Entity, losMin.Entity, losMax.Entity);
     }
 
     private static void BuildButtons(Entity ui, Playbook playbook)
@@ -230,7 +240,7 @@ public static class PlaybookLayout
         menu.SetActive(false);
     }
 
-    private static Entity Panel(Entity parent, string name, float x, float y, float w, float h)
+    internal static Entity Panel(Entity parent, string name, float x, float y, float w, float h)
     {
         var panel = UiFactory.CreateImage(parent, name, new Color(0.16f, 0.18f, 0.22f, 0.98f));
         TopLeft(panel.RectTransform, x, y, w, h);
@@ -253,6 +263,6 @@ public static class PlaybookLayout
     }
 
     /// <summary>Places a rectangle by its top-left corner, in canvas units from the parent's top-left.</summary>
-    private static void TopLeft(RectTransform rt, float x, float y, float w, float h) =>
+    internal static void TopLeft(RectTransform rt, float x, float y, float w, float h) =>
         rt.Place(new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(w, h), new Vector2(0f, 1f));
 }

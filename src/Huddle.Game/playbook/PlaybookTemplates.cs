@@ -112,6 +112,13 @@ public static class PlaybookTemplates
 
     private static void BuildRosterRow(Entity root)
     {
+        BuildRowBody(root);
+        root.AddComponent<PlaybookRosterPanel>();
+    }
+
+    /// <summary>A roster row's look: the bar, its "Glow" strip on the left and its "Text".</summary>
+    internal static void BuildRowBody(Entity root)
+    {
         var rt = RectTransform.Of(root);
         rt.SizeDelta = new Vector2(320f, 32f);
         root.AddComponent(new Image { Color = RowColor });
@@ -123,7 +130,6 @@ public static class PlaybookTemplates
         glow.RaycastTarget = false;
         var text = UiFactory.CreateFillingText(root, PlaybookNames.Text, "", 19, Color.white, TextAnchor.MiddleLeft, 16f);
         text.Wrap = false;
-        root.AddComponent<PlaybookRosterPanel>();
     }
 
     // Children by index: "Glow", "Type", "Stats", five player images, the unusable marker, "LOS".
