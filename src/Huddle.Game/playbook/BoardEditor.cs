@@ -136,14 +136,59 @@ public abstract class BoardEditor : Component
         return new DInstructions(route, token.man ? "man" : "follow ball", start);
     }
 
-    /// <summary>Sizes a loaded zone's ellipse to the play's zone size.</summary>
-    internal void SizeLoadedZone(BoardToken token, Vector2 size)
+    /// <summary>A loaded defender's coverage: a zone with its ellipse at the play's size, or man.</summary>
+    private protected void ApplyCoverage(BoardToken token, DInstructions instructions)
     {
+        if (instructions.CoverageType == "man")
+        {
+            token.ToggleMan();
+            return;
+        }
+        if (instructions.CoverageType != "zone")
+            return;
+        token.ToggleZone();
         if (token.zoneCircle is not { } zone)
             return;
         float s = PlayUnit();
+        var size = instructions.ZoneSize;
         RectTransform.Of(zone.Entity).SizeDelta = new Vector2(s * size.x, s * size.y);
         zone.loadedSize = size;
+    }
+
+    /// <summary>A loaded play's receiver or runner: his switch, and the list holds him once even where the switch is refused.</summary>
+    private protected void MarkListed(BoardToken token)
+    {
+        if (playType == "pass")
+            token.ToggleElligible();
+        else
+            token.ToggleRunningback();
+        if (!ElligibleReceivers.Contains(token.Player))
+            ElligibleReceivers.Add(token.Player);
+    }
+
+    /// <summary>Shows the role buttons of the play's side: man and zone, or receivers for a pass and the runner for a run.</summary>
+    private protected void ShowRoleButtons(bool defense)
+    {
+        if (defense)
+        {
+            SetManButton.SetActive(true);
+            SetZoneButton.SetActive(true);
+        }
+        else
+        {
+            (playType == "pass" ? SetElligibleButton : SetRBButton).SetActive(true);
+        }
+    }
+
+    /// <summary>Takes the edited play out of its side's list; the board then edits a new play.</summary>
+    private protected void RemoveEdited(System.Collections.IList offense, System.Collections.IList defense)
+    {
+        if (indexOfOriginal == -1)
+            return;
+        var list = playType == PlaybookNames.Defense ? defense : offense;
+        if (indexOfOriginal < list.Count)
+            list.RemoveAt(indexOfOriginal);
+        indexOfOriginal = -1;
     }
 
     /// <summary>Shows the reason on the panel's "Error Panel" for its time.</summary>

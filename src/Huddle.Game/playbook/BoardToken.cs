@@ -88,6 +88,38 @@ public abstract class BoardToken : Component
     /// <summary>Paints the token's role colour.</summary>
     private protected abstract void Paint(Color c);
 
+    public abstract void ToggleMan();
+
+    public abstract void ToggleZone();
+
+    public abstract void ToggleElligible();
+
+    public abstract void ToggleRunningback();
+
+    public abstract void ToggleCenter();
+
+    /// <summary>A press in a role mode switches that role; false for "move" and "draw routes", which the token handles itself.</summary>
+    private protected bool SwitchRole(string mode)
+    {
+        switch (mode)
+        {
+            case PlaybookNames.SetMan:
+                ToggleMan();
+                return true;
+            case PlaybookNames.SetZone:
+                ToggleZone();
+                return true;
+            case PlaybookNames.SetElligible:
+                ToggleElligible();
+                return true;
+            case PlaybookNames.SetRb:
+                ToggleRunningback();
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>The dot spacing on this screen: the editor's spacing by the screen factor.</summary>
     private protected void UpdateSpacing() =>
         distanceBetweenDots = GameUtility.ScreenMultiplier() * editor.distanceBetweenDots * (Engine.ScreenWidth / editor.ReferenceWidth());
@@ -259,6 +291,15 @@ public abstract class BoardToken : Component
             var world = pt.TransformPoint(placed);
             Transform.Position = new Vector3(world.x, world.y, Transform.Position.z);
         }
+    }
+
+    /// <summary>A token dropped off the board: its player leaves the play and goes back to the roster list, and the token goes.</summary>
+    private protected void LeaveBoard()
+    {
+        editor.PlayersInPlay.Remove(Player);
+        editor.ElligibleReceivers.Remove(Player);
+        editor.UpdatePlayersList(Type);
+        Entity.Destroy();
     }
 
     /// <summary>Whether the token lies on the board area now (a release between two physics steps asks this).</summary>

@@ -89,15 +89,7 @@ public sealed partial class PlayMaker
     {
         UpdatePlayersList(defense ? PlaybookNames.Defense : PlaybookNames.Offense);
         InactivateEditorButtons();
-        if (defense)
-        {
-            SetManButton.SetActive(true);
-            SetZoneButton.SetActive(true);
-        }
-        else
-        {
-            (playType == "pass" ? SetElligibleButton : SetRBButton).SetActive(true);
-        }
+        ShowRoleButtons(defense);
         var t = LineOfScrimmage.Transform;
         var p = t.LocalPosition;
         t.LocalPosition = new Vector3(p.x, BoardGeometry.LineHeight(defense), p.z);

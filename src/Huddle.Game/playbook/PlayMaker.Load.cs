@@ -30,15 +30,8 @@ public sealed partial class PlayMaker
             var token = LoadToken(player, instructions.StartPos, instructions.Route, instructions.RouteType == "continuous");
             if (player.Type is "wr" or "rb" && receivers < ReceiverColors.Length)
                 token.PositionText.Color = ReceiverColors[receivers++];
-            if (!play.ElligibleReceivers.Contains(player))
-                continue;
-            if (playType == "pass")
-                token.ToggleElligible();
-            else
-                token.ToggleRunningback();
-            // A lineman's switch is refused; the load enters him itself, once.
-            if (!ElligibleReceivers.Contains(player))
-                ElligibleReceivers.Add(player);
+            if (play.ElligibleReceivers.Contains(player))
+                MarkListed(token);
         }
     }
 
@@ -52,16 +45,7 @@ public sealed partial class PlayMaker
         ShowTags(play.Tags);
         foreach (var (player, instructions) in play.Instructions.ToList())
         {
-            var token = LoadToken(player, instructions.StartPos, instructions.Route, continuous: false);
-            if (instructions.CoverageType == "zone")
-            {
-                token.ToggleZone();
-                SizeLoadedZone(token, instructions.ZoneSize);
-            }
-            else if (instructions.CoverageType == "man")
-            {
-                token.ToggleMan();
-            }
+            ApplyCoverage(LoadToken(player, instructions.StartPos, instructions.Route, continuous: false), instructions);
         }
     }
 

@@ -65,13 +65,7 @@ public sealed partial class PlayMaker
             ShowError(PlayMakerNames.UnreadBank + ReadFault);
             return;
         }
-        if (indexOfOriginal != -1)
-        {
-            var list = playType == PlaybookNames.Defense ? (System.Collections.IList)DefensivePlays : OffensivePlays;
-            if (indexOfOriginal < list.Count)
-                list.RemoveAt(indexOfOriginal);
-            indexOfOriginal = -1;
-        }
+        RemoveEdited(OffensivePlays, DefensivePlays);
         ClearPlay();
         DeselectButtons();
         InactivateEditorButtons();

@@ -106,15 +106,7 @@ public sealed partial class Playbook
         bool defense = playType == "defense";
         UpdatePlayersList(defense ? PlaybookNames.Defense : PlaybookNames.Offense);
         InactivateEditorButtons();
-        if (defense)
-        {
-            SetManButton.SetActive(true);
-            SetZoneButton.SetActive(true);
-        }
-        else
-        {
-            (playType == "pass" ? SetElligibleButton : SetRBButton).SetActive(true);
-        }
+        ShowRoleButtons(defense);
         SetLineOfScrimmage(BoardGeometry.LineHeight(defense));
         DrawRoutesButton.SetActive(true);
         SaveButton.SetActive(true);

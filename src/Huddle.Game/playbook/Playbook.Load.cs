@@ -42,22 +42,15 @@ public sealed partial class Playbook
         playType = play.PlayType;
         UpdatePlayersList(PlaybookNames.Offense);
         InactivateEditorButtons();
-        (playType == "pass" ? SetElligibleButton : SetRBButton).SetActive(true);
+        ShowRoleButtons(defense: false);
         ShowCommonButtons();
         foreach (var (player, instructions) in play.Instructions.ToList())
         {
             var route = instructions.Route;
             var token = LoadToken(player, instructions.StartPos, route, instructions.RouteType == "continuous");
+            // A missing player's switch sets only the flag; the list holds each player once.
             if (play.ElligibleReceivers.Contains(player))
-            {
-                if (playType == "pass")
-                    token.ToggleElligible();
-                else
-                    token.ToggleRunningback();
-                // A missing player's switch sets only the flag; the list holds each player once.
-                if (!ElligibleReceivers.Contains(player))
-                    ElligibleReceivers.Add(player);
-            }
+                MarkListed(token);
             yield return null;
         }
         UpdatePlayersList(PlaybookNames.Offense);
@@ -72,21 +65,11 @@ public sealed partial class Playbook
         playType = PlaybookNames.Defense;
         UpdatePlayersList(PlaybookNames.Defense);
         InactivateEditorButtons();
-        SetManButton.SetActive(true);
-        SetZoneButton.SetActive(true);
+        ShowRoleButtons(defense: true);
         ShowCommonButtons();
         foreach (var (player, instructions) in play.Instructions.ToList())
         {
-            var token = LoadToken(player, instructions.StartPos, instructions.Route, continuous: false);
-            if (instructions.CoverageType == "zone")
-            {
-                token.ToggleZone();
-                SizeLoadedZone(token, instructions.ZoneSize);
-            }
-            else if (instructions.CoverageType == "man")
-            {
-                token.ToggleMan();
-            }
+            ApplyCoverage(LoadToken(player, instructions.StartPos, instructions.Route, continuous: false), instructions);
             yield return null;
         }
         UpdatePlayersList(PlaybookNames.Defense);

@@ -51,13 +51,7 @@ public sealed partial class Playbook
     public void Delete()
     {
         PlaybookSounds.Button(Scene);
-        if (indexOfOriginal != -1)
-        {
-            var list = playType == PlaybookNames.Defense ? (System.Collections.IList)userTeam.DefensivePlays : userTeam.OffensivePlays;
-            if (indexOfOriginal < list.Count)
-                list.RemoveAt(indexOfOriginal);
-            indexOfOriginal = -1;
-        }
+        RemoveEdited(userTeam.OffensivePlays, userTeam.DefensivePlays);
         ClearPlay();
         DeselectButtons();
         InactivateEditorButtons();

@@ -9,7 +9,7 @@ public sealed partial class PlayerCircle
     /// <summary>The colour the token shows now ("Glow" and "White" always carry the same).</summary>
     public Color Color => white.Color;
 
-    public void ToggleMan()
+    public override void ToggleMan()
     {
         if (unsetPlayer)
         {
@@ -23,7 +23,7 @@ public sealed partial class PlayerCircle
         Paint(RoleColor());
     }
 
-    public void ToggleZone()
+    public override void ToggleZone()
     {
         if (unsetPlayer)
         {
@@ -44,7 +44,7 @@ public sealed partial class PlayerCircle
         MakeZone(startSizing: true);
     }
 
-    public void ToggleElligible()
+    public override void ToggleElligible()
     {
         if (unsetPlayer)
         {
@@ -56,7 +56,7 @@ public sealed partial class PlayerCircle
     }
 
     /// <summary>Marks the runner of a run play; refused while another token is the runner.</summary>
-    public void ToggleRunningback()
+    public override void ToggleRunningback()
     {
         if (unsetPlayer)
         {
@@ -70,7 +70,7 @@ public sealed partial class PlayerCircle
     }
 
     /// <summary>Paints the centre; an eligible receiver or the runner cannot be the centre.</summary>
-    public void ToggleCenter()
+    public override void ToggleCenter()
     {
         if (unsetPlayer)
             return;

@@ -81,27 +81,17 @@ public sealed partial class PlayerCircle : BoardToken, IUpdate, IFixedUpdate, IP
     {
         if (unsetPlayer)
             return;
-        switch (playbook.EditMode)
+        if (!SwitchRole(playbook.EditMode))
         {
-            case PlaybookNames.SetMan:
-                ToggleMan();
-                break;
-            case PlaybookNames.SetZone:
-                ToggleZone();
-                break;
-            case PlaybookNames.SetElligible:
-                ToggleElligible();
-                break;
-            case PlaybookNames.SetRb:
-                ToggleRunningback();
-                break;
-            case PlaybookNames.Move:
+            if (playbook.EditMode == PlaybookNames.Move)
+            {
                 following = true;
                 loaded = false;
-                break;
-            case PlaybookNames.DrawRoutes:
+            }
+            else if (playbook.EditMode == PlaybookNames.DrawRoutes)
+            {
                 StartRoute();
-                break;
+            }
         }
         PlaybookSounds.Button(Scene);
     }
@@ -166,10 +156,7 @@ public sealed partial class PlayerCircle : BoardToken, IUpdate, IFixedUpdate, IP
             PlaybookSounds.Button(Scene);
             return;
         }
-        playbook.PlayersInPlay.Remove(Player);
-        playbook.ElligibleReceivers.Remove(Player);
-        playbook.UpdatePlayersList(Type);
-        Entity.Destroy();
+        LeaveBoard();
         PlaybookSounds.Button(Scene);
     }
 

@@ -49,27 +49,12 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        switch (maker.EditMode)
-        {
-            case PlaybookNames.SetMan:
-                ToggleMan();
-                break;
-            case PlaybookNames.SetZone:
-                ToggleZone();
-                break;
-            case PlaybookNames.SetElligible:
-                ToggleElligible();
-                break;
-            case PlaybookNames.SetRb:
-                ToggleRunningback();
-                break;
-            case PlaybookNames.Move:
-                following = true;
-                break;
-            case PlaybookNames.DrawRoutes:
-                BeginRoute();
-                break;
-        }
+        if (SwitchRole(maker.EditMode))
+            return;
+        if (maker.EditMode == PlaybookNames.Move)
+            following = true;
+        else if (maker.EditMode == PlaybookNames.DrawRoutes)
+            BeginRoute();
     }
 
     public void OnBeginDrag(PointerEventData eventData) => OnDragStart();
@@ -137,10 +122,7 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
             }
             return;
         }
-        maker.PlayersInPlay.Remove(Player);
-        maker.ElligibleReceivers.Remove(Player);
-        maker.UpdatePlayersList(Type);
-        Entity.Destroy();
+        LeaveBoard();
     }
 
     private void BeginRoute()
@@ -177,7 +159,7 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
         PlaceMarker(continuousRoute, EndOfRoute, MarkerTurn(pointer, EndOfRoute));
     }
 
-    public void ToggleMan()
+    public override void ToggleMan()
     {
         zone = false;
         man = !man;
@@ -186,7 +168,7 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
     }
 
     /// <summary>Paints and makes the ellipse, unsized: the user sizes it by dragging it in "set zone" mode.</summary>
-    public void ToggleZone()
+    public override void ToggleZone()
     {
         man = false;
         zone = !zone;
@@ -197,12 +179,12 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
             DestroyZone();
     }
 
-    public void ToggleElligible() => FlipListedRole(ref elligible);
+    public override void ToggleElligible() => FlipListedRole(ref elligible);
 
     /// <summary>Marks a runner; several may be marked.</summary>
-    public void ToggleRunningback() => FlipListedRole(ref runningback);
+    public override void ToggleRunningback() => FlipListedRole(ref runningback);
 
-    public void ToggleCenter() => Paint(RoleColor());
+    public override void ToggleCenter() => Paint(RoleColor());
 
     // A lineman is never thrown to nor handed the ball; for the others the flag and the list go together.
     private void FlipListedRole(ref bool role)

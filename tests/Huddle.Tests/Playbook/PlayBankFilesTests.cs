@@ -13,19 +13,9 @@ public class PlayBankFilesTests
     private const string O = PlayBankWriter.OffenseFileName;
     private const string D = PlayBankWriter.DefenseFileName;
 
-    private static string Write(IEnumerable<OPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteOffense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<OPlay> plays) => BankText.Write(plays);
 
-    private static string Write(IEnumerable<DPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteDefense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<DPlay> plays) => BankText.Write(plays);
 
     // Stands for a crash half-way through the defensive file.
     private static IEnumerable<DPlay> FailingAfter(IEnumerable<DPlay> plays, int count)

@@ -58,19 +58,9 @@ public class PlayBankFormatTests
         ];
     }
 
-    private static string Write(IEnumerable<OPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteOffense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<OPlay> plays) => BankText.Write(plays);
 
-    private static string Write(IEnumerable<DPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteDefense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<DPlay> plays) => BankText.Write(plays);
 
     [Fact]
     public void WriterThenReaderGivesBackTheOffensivePlaysNewestFirst()

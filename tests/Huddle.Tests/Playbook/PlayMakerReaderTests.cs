@@ -48,19 +48,9 @@ public class PlayMakerReaderTests
         return string.Join(NL, copy) + NL;
     }
 
-    private static string Write(IEnumerable<OPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteOffense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<OPlay> plays) => BankText.Write(plays);
 
-    private static string Write(IEnumerable<DPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteDefense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<DPlay> plays) => BankText.Write(plays);
 
     /// <summary>
     /// The readers' table, row by row: each document is the one play above with one line as the

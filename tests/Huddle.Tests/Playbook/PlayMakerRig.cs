@@ -10,9 +10,10 @@ namespace Huddle.Tests.Playbook;
 /// The authoring tool on its own screen, headless, working on a folder of its own (a copy of the
 /// built-in bank unless the test writes its own files first); the pointer is fed frame by frame.
 /// </summary>
-internal sealed class PlayMakerRig : IDisposable
+internal sealed class PlayMakerRig : PointerRig, IDisposable
 {
     public PlayMakerRig(bool copyBank = true, Action<string>? prepare = null)
+        : base(new Engine { CatchCallbackErrors = false, ScreenWidth = 1920, ScreenHeight = 1080 }, 1f / 60f)
     {
         Folder = Directory.CreateTempSubdirectory("huddle-playmaker-").FullName;
         if (copyBank)
@@ -21,7 +22,6 @@ internal sealed class PlayMakerRig : IDisposable
                 File.Copy(BuiltIn(file), Path.Combine(Folder, file));
         }
         prepare?.Invoke(Folder);
-        Engine = new Engine { CatchCallbackErrors = false, ScreenWidth = 1920, ScreenHeight = 1080 };
         PlayMakerScreen.Register(Engine, Folder);
         Engine.Screens.Open(PlayMakerScreen.ScreenName);
         Frame();
@@ -30,11 +30,7 @@ internal sealed class PlayMakerRig : IDisposable
 
     public string Folder { get; }
 
-    public Engine Engine { get; }
-
     public PlayMaker Maker { get; }
-
-    public float FrameSeconds { get; set; } = 1f / 60f;
 
     public Entity Board => Maker.Board;
 
@@ -43,28 +39,6 @@ internal sealed class PlayMakerRig : IDisposable
     public string FileText(string file) => File.ReadAllText(Path.Combine(Folder, file));
 
     public List<PlayerCircle2> Tokens => Board.Children.Where(c => !c.IsDestroying).Select(c => c.GetComponent<PlayerCircle2>()).OfType<PlayerCircle2>().ToList();
-
-    public void Frame(InputFrame input)
-    {
-        Engine.Input.Feed(input);
-        Engine.Step(FrameSeconds);
-    }
-
-    public void Frame() => Frame(new InputFrame { PointerPosition = Engine.Input.PointerPosition, PrimaryHeld = Engine.Input.PrimaryHeld });
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Frame();
-    }
-
-    public void Move(Vector2 p, bool held = true) => Frame(new InputFrame { PointerPosition = p, PrimaryHeld = held });
-
-    public void Down(Vector2 p) => Frame(new InputFrame { PointerPosition = p, PrimaryHeld = true, PrimaryPressed = true });
-
-    public void Up(Vector2 p) => Frame(new InputFrame { PointerPosition = p, PrimaryReleased = true });
-
-    public static Vector2 At(Entity e) => new(e.Transform.Position.x, e.Transform.Position.y);
 
     /// <summary>A board point given in board units from the line of scrimmage, on the screen.</summary>
     public Vector2 FromLine(float x, float y)

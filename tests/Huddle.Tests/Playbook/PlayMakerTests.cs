@@ -15,19 +15,9 @@ public class PlayMakerTests
     private const string O = PlayBankWriter.OffenseFileName;
     private const string D = PlayBankWriter.DefenseFileName;
 
-    private static string Write(IEnumerable<OPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteOffense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<OPlay> plays) => BankText.Write(plays);
 
-    private static string Write(IEnumerable<DPlay> plays)
-    {
-        var w = new StringWriter();
-        PlayBankWriter.WriteDefense(w, plays);
-        return w.ToString();
-    }
+    private static string Write(IEnumerable<DPlay> plays) => BankText.Write(plays);
 
     private static string Reason(PlayMakerRig rig, string panel) =>
         rig.Maker.PlaybookUI.FindChild(panel)!.FindChild(PlaybookNames.Reason)!.GetComponent<Text>()!.Content;

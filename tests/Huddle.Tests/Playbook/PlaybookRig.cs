@@ -10,23 +10,18 @@ namespace Huddle.Tests.Playbook;
 /// The playbook panel on its own screen, headless, with a newly founded league; the pointer is
 /// fed frame by frame as the desktop feeds it (screen pixels, y up).
 /// </summary>
-internal sealed class PlaybookRig
+internal sealed class PlaybookRig : PointerRig
 {
     public PlaybookRig(int width = 1920, int height = 1080, float frameSeconds = 1f / 60f, string screen = PlaybookScreen.ScreenName)
+        : base(new Engine { CatchCallbackErrors = false, ScreenWidth = width, ScreenHeight = height }, frameSeconds)
     {
-        FrameSeconds = frameSeconds;
-        Engine = new Engine { CatchCallbackErrors = false, ScreenWidth = width, ScreenHeight = height };
         PlaybookScreen.Register(Engine);
         Engine.Screens.Open(screen);
         Frame();
         Playbook = Game.Playbooks.Playbook.Find(Engine.Scene)!;
     }
 
-    public Engine Engine { get; }
-
     public Game.Playbooks.Playbook Playbook { get; }
-
-    public float FrameSeconds { get; set; }
 
     public Team User => Playbook.userTeam;
 
@@ -34,26 +29,6 @@ internal sealed class PlaybookRig
 
     /// <summary>The tokens on the board, in board order.</summary>
     public List<PlayerCircle> Tokens => Board.Children.Where(c => !c.IsDestroying).Select(c => c.GetComponent<PlayerCircle>()).OfType<PlayerCircle>().ToList();
-
-    public void Frame(InputFrame input)
-    {
-        Engine.Input.Feed(input);
-        Engine.Step(FrameSeconds);
-    }
-
-    public void Frame() => Frame(new InputFrame { PointerPosition = Engine.Input.PointerPosition, PrimaryHeld = Engine.Input.PrimaryHeld });
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-            Frame();
-    }
-
-    public void Move(Vector2 p, bool held = true) => Frame(new InputFrame { PointerPosition = p, PrimaryHeld = held });
-
-    public void Down(Vector2 p) => Frame(new InputFrame { PointerPosition = p, PrimaryHeld = true, PrimaryPressed = true });
-
-    public void Up(Vector2 p) => Frame(new InputFrame { PointerPosition = p, PrimaryReleased = true });
 
     /// <summary>A press and a release on the token, in two frames.</summary>
     public void Tap(PlayerCircle token)
@@ -114,8 +89,6 @@ internal sealed class PlaybookRig
     public PlaybookRosterPanel Row(string type, int n = 0) =>
         Engine.Scene.FindAllWithTag(PlaybookNames.RosterRow).Where(e => !e.IsDestroying)
             .Select(e => e.GetComponent<PlaybookRosterPanel>()!).Where(r => r.Player.Type == type).ElementAt(n);
-
-    public static Vector2 At(Entity e) => new(e.Transform.Position.x, e.Transform.Position.y);
 
     /// <summary>Drags the n-th row of a position onto the board at a point given relative to the line.</summary>
     public PlayerCircle Place(string type, float x, float y, int n = 0, int steps = 12)
