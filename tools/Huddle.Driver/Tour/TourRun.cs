@@ -189,6 +189,25 @@ internal sealed class TourRun : IInputSource
 
     public bool Shows(string name) => Active(name) is not null;
 
+    /// <summary>The components of a kind on active objects, in drawing order.</summary>
+    public IEnumerable<T> Components<T>() where T : class
+    {
+        var found = new List<T>();
+        void Walk(IEnumerable<Entity> entities)
+        {
+            foreach (var e in entities)
+            {
+                if (!e.ActiveInHierarchy)
+                    continue;
+                if (e.GetComponent<T>() is { } c)
+                    found.Add(c);
+                Walk(e.Children);
+            }
+        }
+        Walk(Scene.Roots);
+        return found;
+    }
+
     public Vector2 Centre(Entity element) => UiSystem.Of(Engine).ScreenRect(RectTransform.Of(element)).center;
 
     private void RequireFrame()

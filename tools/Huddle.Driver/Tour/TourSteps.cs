@@ -2,7 +2,10 @@ using Huddle.Game.Frontend;
 using Huddle.Game.Hub;
 using Huddle.Game.Leagues;
 using Huddle.Game.Match;
+using Huddle.Game.Model;
+using Huddle.Game.Roster;
 using Huddle.Platform.Core;
+using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 using Huddle.Scripted;
 
@@ -52,13 +55,82 @@ internal static class TourSteps
         run.Shot("title-loading", "The loading overlay over the new league");
     }
 
-    /// <summary>The first draft: the user takes the first card each time he is on the clock, then finishes.</summary>
-    public static void Draft(TourRun run, string prefix)
+    /// <summary>
+    /// A draft: the explanation and its start, then each time the user is on the clock the
+    /// notice, the list, the best prospect the cap still allows, the pick and its pop-up; at the
+    /// end the board and "Finish Draft".
+    /// </summary>
+    public static void Draft(TourRun run, string prefix, int picks = 3)
     {
-        run.WaitForScreen("Draft");
-        run.Idle(30);
-        run.Shot(prefix, "The draft");
-        throw new TourFailed("the draft screen's steps are not written yet");
+        run.WaitForScreen(DraftNames.ScreenName);
+        run.Idle(40);
+        if (run.ButtonLabelled("Start Draft") is not null)
+        {
+            run.Shot(prefix + "-explanation", "The draft's explanation for a new league");
+            run.TapLabel("Start Draft");
+        }
+        for (int made = 0; made < picks; made++)
+        {
+            run.WaitFor(() => Tutorials(run, prefix) || run.Shows(DraftNames.YourTurnPopUp) || run.ButtonLabelled(DraftNames.FinishDraft) is not null,
+                "the user's turn to pick");
+            if (!run.Shows(DraftNames.YourTurnPopUp))
+                break;
+            run.Idle(40);
+            run.Shot(prefix + "-turn" + (made + 1), "The board with the user on the clock, pick " + (made + 1));
+            run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the notice");
+            run.TapLabel(DraftNames.SeePlayers);
+            run.Idle(20);
+            Tutorials(run, prefix);
+            var team = League(run).teams.First(t => !t.isComputer);
+            Entity? card = null;
+            run.WaitFor(() => (card = Prospect(run, team)) is not null, "a prospect card the cap allows");
+            run.TapAt(run.Centre(card!), "a prospect");
+            run.Idle(10);
+            if (made == 0)
+                run.Shot(prefix + "-list", "The prospect list with a card selected, the roster column beside it");
+            run.TapLabel("Draft Player");
+            run.Idle(30);
+            run.Shot(prefix + "-drafted" + (made + 1), "The drafted pop-up with its stamp");
+            run.Idle(130);
+            run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the drafted pop-up");
+        }
+        run.WaitFor(() => Tutorials(run, prefix) || run.ButtonLabelled(DraftNames.FinishDraft) is not null, "\"" + DraftNames.FinishDraft + "\"");
+        run.Idle(20);
+        run.Shot(prefix + "-board", "The board after the last pick");
+        run.TapLabel(DraftNames.FinishDraft);
+        run.Idle(3);
+        run.Shot(prefix + "-trades", "The trade offers processed behind the overlay");
+    }
+
+    // The best card shown whose asking salary fits under the cap, as a person who read the cap line picks.
+    private static Entity? Prospect(TourRun run, Team team)
+    {
+        Entity? first = null;
+        foreach (var card in run.Components<PlayerCard>())
+        {
+            if (!card.Entity.ActiveInHierarchy || card.refPlayer is not { } p)
+                continue;
+            first ??= card.Entity;
+            if (p.Contract is null || p.Contract.MoneyPerYear() <= team.CapSpace)
+                return card.Entity;
+        }
+        return first;
+    }
+
+    /// <summary>Turns every page of a tutorial pop-up on screen, photographing the first page of each; true when one showed.</summary>
+    public static bool Tutorials(TourRun run, string prefix)
+    {
+        bool any = false;
+        while (run.Active("TapToContinue") is { } tap && run.Active("TutorialPopUp") is not null)
+        {
+            if (!any)
+                run.Shot(prefix + "-tutorial-" + run.Frames, "A tutorial page");
+            any = true;
+            run.Idle(40);
+            run.TapAt(run.Centre(tap), "the tutorial page");
+            run.Idle(5);
+        }
+        return any;
     }
 
     public static void Home(TourRun run, string shot, string caption)
