@@ -10,58 +10,22 @@ public sealed partial class SeasonDriver
     private static readonly (string Type, int Count)[] UserWanted = [("qb", 1), ("wr", 2), ("rb", 1), ("ol", 2), ("dl", 3), ("db", 3)];
 
     /// <summary>
-    /// The free-agency screen from opening to leaving: ageing and contracts, retirees gathered
-    /// and the user's leaving, the user re-signing whoever fits the cap, the computer rounds,
-    /// the user signing free agents for thin positions, and the last computer round.
+    /// The free-agency screen from opening to leaving, through the game's own stages: the
+    /// opening, the user re-signing whoever fits the cap, the computer rounds, the user signing
+    /// free agents for thin positions, and the last computer round.
     /// </summary>
     public void RunFreeAgency(League league)
     {
-        var user = UserTeam(league);
-        league.AdvanceToFreeAgency();
-
-        var userRetirees = user.players.FindAll(p => p.Retired);
-        var toReSign = user.players.FindAll(p => !p.Retired && user.pendingPlayers.Contains(p));
-        foreach (var team in league.teams)
-        {
-            foreach (var p in team.players)
-            {
-                if (p.Retired && !league.retiredPlayers.Contains(p))
-                    league.retiredPlayers.Add(p);
-            }
-        }
-        foreach (var p in league.freeAgents)
-        {
-            if (p.Retired && !league.retiredPlayers.Contains(p))
-                league.retiredPlayers.Add(p);
-        }
-        foreach (var p in league.retiredPlayers)
-        {
-            league.freeAgents.Remove(p);
-            league.activePlayers.Remove(p);
-        }
-        foreach (var p in userRetirees)
-            user.RemovePlayer(p);
-
-        toReSign.Sort(new OverallComp());
-        foreach (var p in toReSign)
-        {
-            if (user.CapSpace - p.Contract!.MoneyPerYear() < 0f)
-                continue;
-            user.pendingPlayers.Remove(p);
-            user.UpdateCapSpace();
-        }
-        foreach (var p in user.pendingPlayers.ToList())
-        {
-            user.RemovePlayer(p);
-            league.freeAgents.Add(p);
-        }
-        user.pendingPlayers.Clear();
+        var stages = FreeAgencyStages.Open(league, UserTeam(league));
+        stages.CloseNotice();
+        foreach (var p in stages.PlayersToReSign.ToList())
+            stages.ReSign(p);
 
         var capBefore = league.teams.ToDictionary(t => t, t => t.CapSpace);
-        league.CompleteReSigning(1);
-        league.CompleteFASigning(1);
-        SignForUser(league, user);
-        league.CompleteFASigning(0);
+        stages.FinishReSigning();
+        stages.TidyFreeAgents();
+        SignForUser(stages);
+        stages.Finish();
         CheckSigningRounds(league, capBefore);
     }
 
@@ -82,20 +46,19 @@ public sealed partial class SeasonDriver
     }
 
     /// <summary>The user takes the best free agent that fits the cap at each position below its wish.</summary>
-    private static void SignForUser(League league, Team user)
+    private static void SignForUser(FreeAgencyStages stages)
     {
+        var user = stages.User;
         foreach (var (type, wanted) in UserWanted)
         {
             while (user.players.Count(p => p.Type == type) < wanted)
             {
-                var pick = league.freeAgents
-                    .Where(p => p.Type == type && user.CapSpace - p.Contract!.MoneyPerYear() >= 0f)
+                var pick = stages.League.freeAgents
+                    .Where(p => p.Type == type && stages.Fits(p))
                     .OrderByDescending(p => p.Overall)
                     .FirstOrDefault();
-                if (pick is null)
+                if (pick is null || stages.Sign(pick) != SigningOutcome.Signed)
                     break;
-                league.freeAgents.Remove(pick);
-                user.AddPlayer(pick);
             }
         }
     }
