@@ -31,5 +31,6 @@ public static class GameScreens
         MVPScene.Register(engine);
         ChampionScene.Register(engine);
         Roster.DraftScreen.Register(engine);
+        Roster.FreeAgencyScreen.Register(engine);
     }
 }

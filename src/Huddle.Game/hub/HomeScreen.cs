@@ -71,7 +71,7 @@ public static partial class HomeScreen
         FrontendUi.Put(FrontendUi.Rect(back), 1680f, 24f, 210f, 70f);
 
         home.saving = BuildBadge(canvas);
-        home.errorPopUp = BuildErrorPopUp(canvas);
+        home.errorPopUp = ErrorPopUpPanel.Build(canvas);
         home.tutorialPopUp = UiFactory.CreateRect(canvas, "TutorialPopUp").Entity;
         home.tutorialPopUp.SetActive(false);
         home.loadingScreen = LoadingOverlay.Build(canvas).Entity;
@@ -173,25 +173,5 @@ public static partial class HomeScreen
         text.RectTransform.Stretch();
         badge.Entity.SetActive(false);
         return badge.Entity;
-    }
-
-    private static Entity BuildErrorPopUp(Entity canvas)
-    {
-        var frame = UiFactory.CreateImage(canvas, "ErrorPopUp", new Color(0.85f, 0.2f, 0.18f, 1f));
-        FrontendUi.Centred(frame.RectTransform, 0f, 0f, 1240f, 230f);
-        var face = UiFactory.CreateImage(frame.Entity, "Face", new Color(0.1f, 0.07f, 0.08f, 0.97f));
-        face.RaycastTarget = false;
-        face.RectTransform.Stretch();
-        face.RectTransform.OffsetMin = new Vector2(6f, 6f);
-        face.RectTransform.OffsetMax = new Vector2(-6f, -6f);
-        var message = FrontendUi.Label(frame.Entity, HomeNames.Message, "", 38, TextAnchor.MiddleCenter);
-        message.Wrap = true;
-        message.RichText = false;
-        message.RectTransform.Stretch();
-        message.RectTransform.OffsetMin = new Vector2(40f, 20f);
-        message.RectTransform.OffsetMax = new Vector2(-40f, -20f);
-        frame.Entity.AddComponent(new ErrorPopUp { duration = 3f });
-        frame.Entity.SetActive(false);
-        return frame.Entity;
     }
 }

@@ -14,6 +14,7 @@ public static class FreeAgencyNames
     public const string StripAnchor = "PlayerCardFAPos";
     public const string RosterScroll = "RosterScroll";
     public const string RosterContent = "RosterScroll/Viewport/Content";
+    public const string RosterContentPath = "Viewport/Content";
     public const string ListViewAnchor = "PlayerPanelFAPos";
     public const string Message = "Message";
 

@@ -32,7 +32,11 @@ public static class PlayerCardTemplates
             e.AddComponent<Button>();
             e.AddComponent<Roster.PlayerCard>();
         });
-        templates.Register(PlayerCardFA, e => Build(e, animated: true));
+        templates.Register(PlayerCardFA, e =>
+        {
+            Build(e, animated: true);
+            Roster.PlayerCardFA.Equip(e);
+        });
         templates.Register(PlayerCardPopUp, e => Build(e, animated: false));
     }
 
