@@ -101,7 +101,7 @@ internal static class GameDaySoak
         }
         var mine = stuff.games.Find(g => g.Contains(user));
         Console.WriteLine(mine is null ? "  no user fixture" : $"  {mine.Away!.Name} {mine.AwayScore} at {mine.Home!.Name} {mine.HomeScore}, user taps {person.Presses}, "
-            + $"user passes {Stat(user, "qb", "Completions")}/{Stat(user, "qb", "Attempts")}, rushes {Stat(user, "rb", "Rushes")}");
+            + $"user passes {Stat(user, "qb", "Completions")}/{Stat(user, "qb", "Attempts")}, rushes {Stat(user, "rb", "Rushes")}; by hand: {person.Tally}");
         return (engine.Time.Time - start, watch.Elapsed.TotalSeconds, engine.Screens.ActiveName != MatchScreen.Name);
     }
 }

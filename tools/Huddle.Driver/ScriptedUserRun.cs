@@ -53,7 +53,7 @@ internal static class ScriptedUserRun
                 Console.WriteLine($"driver: frame {frame}: {day.games.Count(g => g.HasBeenPlayed)} of {day.games.Count} fixtures over");
             if (!more || (tappedAt >= 0 && frame >= tappedAt + LoadingFrames))
             {
-                Console.WriteLine($"driver: ran {host.FrameCount} frames, the user pressed {user.Presses} times");
+                Console.WriteLine($"driver: ran {host.FrameCount} frames, the user pressed {user.Presses} times ({user.Tally})");
                 return 0;
             }
         }

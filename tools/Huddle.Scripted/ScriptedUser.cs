@@ -1,7 +1,9 @@
+using Huddle.Game.AI;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Input;
+using Huddle.Platform.Physics;
 using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
@@ -11,10 +13,12 @@ namespace Huddle.Scripted;
 /// <summary>
 /// A person at the game screen, for tests, benchmarks and the driver: it looks at what is on
 /// screen and answers with the pointer only, through the engine's input. It calls one of the
-/// three plays shown on offence and defence, picks the kick on the try, throws to the most open
-/// receiver's ring once the pass play has had time to develop, taps when the kick arrow points
-/// at the posts, and taps the summary once it offers to continue. Call <see cref="Feed"/>
-/// before every engine step.
+/// three plays shown on offence and defence, on 4th down within reach of the posts calls the field
+/// goal instead, picks the kick on the try, throws to the most open receiver's ring once the pass
+/// play has had time to develop, jukes its carrier away from a defender closing in, on about
+/// every other defensive play swipes its defender nearest the carrier at him, taps when the kick
+/// arrow points at the posts, and taps the summary once it offers to continue. Call
+/// <see cref="Feed"/> before every engine step.
 /// </summary>
 public sealed class ScriptedUser(Engine engine, int seed = 1)
 {
@@ -24,7 +28,20 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
     /// <summary>A defender this close ahead of the user's carrier draws a juke away from him.</summary>
     public const float JukeYards = 3f;
 
+    /// <summary>On 4th down with the line this close to the goal line the user kicks a field goal.</summary>
+    public const float FieldGoalYards = 40f;
+
+    /// <summary>The share of defensive plays on which the user steers a defender by hand.</summary>
+    public const float SteerChance = 0.5f;
+
+    /// <summary>A defender farther than this from the carrier is left to himself.</summary>
+    public const float SteerReachYards = 15f;
+
     private const float JukeGap = 0.8f;
+    private const float SteerGap = 0.7f;
+    private const float SteerAfter = 0.4f;
+    private const int SteersPerPlay = 3;
+    private const float SwipeYards = 8f;
 
     private readonly Rng rng = new(seed);
     private bool held;
@@ -32,12 +49,19 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
     private float lastJuke = -10f;
     private float liveSince = -1f;
     private bool threw;
+    private bool steerThisPlay;
+    private int steers;
+    private float lastSteer = -10f;
+    private Entity? steered;
 
     /// <summary>Once the user's own fixture is over, tap the other fields' skip buttons instead of watching them to their end.</summary>
     public bool SkipOthers { get; set; }
 
     /// <summary>Presses made so far, for the caller's log.</summary>
     public int Presses { get; private set; }
+
+    /// <summary>What the presses did, for the caller's log.</summary>
+    public ScriptedTally Tally { get; } = new();
 
     /// <summary>Feeds the next frame's input: a press where the person would tap, else a released pointer.</summary>
     public void Feed() => engine.Input.Feed(Next());
@@ -90,7 +114,12 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
     private Vector2? OnField(GameManager gm)
     {
         if (gm.extraPointMenu.ActiveInHierarchy)
-            return Centre(gm.extraPointMenu.FindChild("ExtraPointButton"));
+        {
+            if (gm.extraPointMenu.FindChild("ExtraPointButton") is not { } extraPoint)
+                return null;
+            Tally.Tries++;
+            return Centre(extraPoint);
+        }
         if (gm.playSelect.ActiveInHierarchy)
             return CallPlay(gm);
         if (gm.fieldGoalInProgress && !gm.oTeam.isComputer)
@@ -102,9 +131,9 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
             return null;
         }
         if (liveSince < 0f)
-            liveSince = engine.Time.Time;
+            StartOfPlay(gm);
         if (gm.oTeam.isComputer)
-            return null;
+            return gm.dTeam.isComputer ? null : Steer(gm);
         if (Juke(gm) is { } swipe)
             return swipe;
         if (threw || gm.currentOPlay?.PlayType != "pass")
@@ -114,14 +143,35 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
         return Throw(gm);
     }
 
-    // Three cards, one chosen at random among those shown, as a person varies the calls.
+    private void StartOfPlay(GameManager gm)
+    {
+        liveSince = engine.Time.Time;
+        steers = 0;
+        steered = null;
+        steerThisPlay = gm.oTeam.isComputer && !gm.dTeam.isComputer && rng.Value < SteerChance;
+    }
+
+    // Three cards, one chosen at random among those shown, as a person varies the calls; on 4th
+    // down with the kick button up and the posts in reach, the kick instead.
     private Vector2? CallPlay(GameManager gm)
     {
+        if (!gm.oTeam.isComputer && gm.down == 4 && gm.fgButton.ActiveInHierarchy && YardsToGoal(gm) <= FieldGoalYards)
+        {
+            Tally.Kicks++;
+            return Centre(gm.fgButton);
+        }
         var shown = gm.playSelectButtons.Where(b => b is { ActiveInHierarchy: true }).ToList();
         if (shown.Count == 0)
             return null;
-        return Centre(shown[rng.Range(0, shown.Count)]);
+        var card = shown[rng.Range(0, shown.Count)]!;
+        if (card.FindChild("Type")?.GetComponent<Text>()?.Content == "RUN")
+            Tally.Runs++;
+        return Centre(card);
     }
+
+    /// <summary>Yards from the line of scrimmage to the goal line the offense attacks, as the field's lines show them.</summary>
+    public static float YardsToGoal(GameManager gm) =>
+        (gm.Transform.Position.x + 50f * GameUtility.oneYard * gm.direction - gm.LineOfScrimmage.Position.x) * gm.direction / GameUtility.oneYard;
 
     // The most open receiver: the ring whose man stands farthest from every defender.
     private Vector2? Throw(GameManager gm)
@@ -147,6 +197,7 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
         if (best is null || Camera.Main(Scene) is not { } camera)
             return null;
         threw = true;
+        Tally.Passes++;
         return camera.WorldToScreen(best.Transform.Position);
     }
 
@@ -174,8 +225,56 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
             return null;
         float side = threat.Transform.Position.y > at.y ? -1f : 1f;
         lastJuke = engine.Time.Time;
-        releaseAt = camera.WorldToScreen(new Vector3(at.x, at.y + side * 8f * GameUtility.oneYard, 0f));
+        Tally.Jukes++;
+        releaseAt = camera.WorldToScreen(new Vector3(at.x, at.y + side * SwipeYards * GameUtility.oneYard, 0f));
         return camera.WorldToScreen(at);
+    }
+
+    // On defence: a swipe from the standing defender nearest the carrier toward where the carrier
+    // is heading; after the last one a tap on that defender, which lets him chase on his own.
+    private Vector2? Steer(GameManager gm)
+    {
+        float now = engine.Time.Time;
+        if (!steerThisPlay || now - liveSince < SteerAfter || now - lastSteer < SteerGap || Camera.Main(Scene) is not { } camera)
+            return null;
+        var carrier = gm.ball.GetComponent<Ball>()?.Player;
+        if (steers >= SteersPerPlay || carrier is null || carrier.Parent != gm.offense)
+            return LetGo(camera);
+        var at = carrier.Transform.Position;
+        Entity? nearest = null;
+        float best = SteerReachYards * GameUtility.oneYard;
+        foreach (var d in gm.defense.Children)
+        {
+            if (!TokenNames.IsDefense(d.Name) || d.GetComponent<PositionIntelligence>() is not { pancaked: false })
+                continue;
+            float dist = (d.Transform.Position - at).magnitude;
+            if (dist < best)
+            {
+                best = dist;
+                nearest = d;
+            }
+        }
+        // Within a yard and a half the tackle comes anyway.
+        if (nearest is null || best < 1.5f * GameUtility.oneYard)
+            return LetGo(camera);
+        var lead = (Vector2)at + (carrier.GetComponent<Body>()?.Velocity ?? Vector2.zero) * 0.5f;
+        var from = nearest.Transform.Position;
+        var towards = (lead - (Vector2)from).normalized;
+        steers++;
+        lastSteer = now;
+        steered = nearest;
+        Tally.DefenseSwipes++;
+        releaseAt = camera.WorldToScreen(new Vector3(from.x + towards.x * SwipeYards * GameUtility.oneYard, from.y + towards.y * SwipeYards * GameUtility.oneYard, 0f));
+        return camera.WorldToScreen(from);
+    }
+
+    private Vector2? LetGo(Camera camera)
+    {
+        if (steered is not { IsAlive: true } man)
+            return null;
+        steered = null;
+        lastSteer = engine.Time.Time;
+        return camera.WorldToScreen(man.Transform.Position);
     }
 
     // The arrow swings; the tap comes when its line runs between the posts, on the open field.
