@@ -122,8 +122,9 @@ public static partial class DraftScreen
         body.Wrap = true;
         body.LineSpacing = 1.2f;
         FrontendUi.Put(body.RectTransform, 80f, 160f, 1120f, 260f);
-        var start = FrontendUi.Button(popup.Entity, DraftNames.DraftButton, "Start Draft", draft.StartDraftButton, FrontendUi.QuietButton, 44);
-        FrontendUi.Put(FrontendUi.Rect(start), 440f, 470f, 400f, 110f);
+        // The button is the pop-up's sibling, over its lower part.
+        var start = FrontendUi.Button(backdrop.Entity, DraftNames.DraftButton, "Start Draft", draft.StartDraftButton, FrontendUi.QuietButton, 44);
+        FrontendUi.Centred(FrontendUi.Rect(start), 0f, -165f, 400f, 110f);
         AddGlow(start.Entity);
         backdrop.Entity.SetActive(false);
         return backdrop.Entity;

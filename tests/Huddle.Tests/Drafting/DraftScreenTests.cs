@@ -18,7 +18,7 @@ public class DraftScreenTests
     {
         var rig = new DraftRig(shape);
         rig.Saves.Tutorials.completedTutorials.AddRange(Tutorials);
-        rig.Click(rig.Draft.explanation!.Find(DraftNames.Popup + "/" + DraftNames.DraftButton)!);
+        rig.Click(rig.Draft.explanation!.FindChild(DraftNames.DraftButton)!);
         rig.UntilUsersTurn();
         return rig;
     }
@@ -45,6 +45,7 @@ public class DraftScreenTests
         Assert.True(draft.explanation!.ActiveSelf);
         Assert.False(draft.stuff!.ActiveSelf);
         Assert.Equal(rig.User.primary, DraftRig.ImageOf(draft.explanation.Find("Popup/Glow")));
+        Assert.Equal(rig.User.primary, DraftRig.ImageOf(draft.explanation.Find("DraftButton/Glow")));
         Assert.Equal("(" + (int)rig.User.Overall + ") Huddlers", DraftRig.TextOf(rig.Stuff.Find("InfoBar/Team")));
         Assert.Matches(@"^Cap Space: \$-?\d+\.\dmil$", DraftRig.TextOf(rig.Stuff.Find("InfoBar/CapSpace")));
         Assert.Equal("Offseason, Year 1", DraftRig.TextOf(rig.Stuff.Find("InfoBar/Date")));
@@ -54,7 +55,7 @@ public class DraftScreenTests
         rig.Seconds(2f);
         Assert.Empty(draft.draftedPlayers);
 
-        rig.Click(draft.explanation.Find("Popup/DraftButton")!);
+        rig.Click(draft.explanation.FindChild(DraftNames.DraftButton)!);
         Assert.False(draft.explanation.ActiveSelf);
         Assert.True(draft.stuff.ActiveSelf);
         rig.Seconds(0.6f);
