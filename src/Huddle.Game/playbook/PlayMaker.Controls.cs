@@ -82,6 +82,8 @@ public sealed partial class PlayMaker
         NewPlayMenu.SetActive(false);
         SetUpBoard(playType == PlaybookNames.Defense);
         indexOfOriginal = -1;
+        // The field shows a loaded play's tags; a new play starts without.
+        TagsField.Text = "";
     }
 
     // The roster list, the role buttons and the line for an offensive or a defensive play.

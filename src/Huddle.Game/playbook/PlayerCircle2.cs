@@ -74,20 +74,12 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
 
     /// <summary>
     /// A release in a frame without a physics step is caught here, so the token never goes on
-    /// following a pointer that was let go: it and its route reach the release point first.
+    /// following a pointer that was let go.
     /// </summary>
     public void Update()
     {
-        if (!Playbook.Released(Input) || !(following || drawingRoute))
-            return;
-        UpdateSpacing();
-        FindRouteEnds();
-        if (drawingRoute)
-            Draw();
-        if (following)
-            Follow();
-        inside = OnBoardAreaNow();
-        OnDragEnd();
+        if (Playbook.Released(Input) && (following || drawingRoute))
+            Release();
     }
 
     public void FixedUpdate()
@@ -95,7 +87,7 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
         UpdateSpacing();
         FindRouteEnds();
         if ((following || drawingRoute) && Playbook.Released(Input))
-            OnDragEnd();
+            Release();
         if (Entity.IsDestroying)
             return;
         if (drawingRoute)
@@ -104,6 +96,19 @@ public sealed class PlayerCircle2 : BoardToken, IUpdate, IFixedUpdate, IPointerD
             Follow();
         else
             KeepPlace();
+    }
+
+    // The token and its route reach the point where the pointer was let go, whichever frame last moved them, then drop.
+    private void Release()
+    {
+        UpdateSpacing();
+        FindRouteEnds();
+        if (drawingRoute)
+            Draw();
+        if (following)
+            Follow();
+        inside = OnBoardAreaNow();
+        OnDragEnd();
     }
 
     /// <summary>The drop: onto the board while it holds fewer than five players, else the token goes.</summary>

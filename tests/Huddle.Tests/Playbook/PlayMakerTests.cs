@@ -160,8 +160,14 @@ public class PlayMakerTests
             Assert.Equal(warning, Reason(rig, PlayMakerNames.WarningPanel));
     }
 
-    [Fact]
-    public void A_release_in_a_frame_without_a_physics_step_drops_the_token_before_the_next_press()
+    /// <summary>
+    /// The last move and the release each come in a frame with or without a physics step: the
+    /// token always drops where the pointer was let go, and a press right after is not its drag.
+    /// </summary>
+    [Theory]
+    [InlineData(0.02f, 0.001f)]
+    [InlineData(0.001f, 0.02f)]
+    public void A_token_drops_where_it_was_let_go_whichever_frame_had_the_physics_step(float lastMoveSeconds, float releaseSeconds)
     {
         using var rig = new PlayMakerRig();
         rig.NewPlay("pass");
@@ -172,14 +178,14 @@ public class PlayMakerTests
         var to = rig.FromLine(150f, -60f);
         rig.Down(from);
         for (int i = 1; i <= 10; i++)
-            rig.Move(Vector2.Lerp(from, to, i / 10f));
+            rig.Move(Vector2.Lerp(from, to, i / 11f));
+        rig.FrameSeconds = lastMoveSeconds;
         rig.Move(to);
-        rig.FrameSeconds = 0.001f;
+        rig.FrameSeconds = releaseSeconds;
         float fixedTime = rig.Engine.Time.FixedTime;
         rig.Up(to);
-        Assert.Equal(fixedTime, rig.Engine.Time.FixedTime);
+        Assert.Equal(releaseSeconds < 0.02f, fixedTime == rig.Engine.Time.FixedTime);
         rig.FrameSeconds = 0.02f;
-        // A new press at once, elsewhere: the token must not take it for its own drag.
         rig.Down(rig.FromLine(-300f, 300f));
         rig.Move(rig.FromLine(-300f, 250f));
 
@@ -187,6 +193,7 @@ public class PlayMakerTests
         Assert.False(token.following);
         Assert.Contains(player, rig.Maker.PlayersInPlay);
         Assert.Equal(to.x, PlayMakerRig.At(token.Entity).x, 1);
+        Assert.Equal(to.y, PlayMakerRig.At(token.Entity).y, 1);
     }
 
     [Fact]
