@@ -1,3 +1,4 @@
+using Huddle.Game.Hub;
 using Huddle.Game.Leagues;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
@@ -39,9 +40,13 @@ public sealed partial class SeasonDriver
         }
 
         GameStuff.CloseWeek(league, day);
-        // The bracket screen fixes the playoff teams' draft order after the final.
+        // After the final the bracket fixes the playoff teams' draft order and the MVP screen gives its award.
         if (final)
+        {
             league.UpdatePlayoffDraftOrder();
+            if (MVPScreen.Rank(league) is [var mvp, ..])
+                MVPScreen.Award(league, mvp);
+        }
         GameStuff.ClearFreeAgentJuice(league);
         RunTradeRound(league, TradeRoundKind.AfterGameDay);
         AfterWeek?.Invoke(league);

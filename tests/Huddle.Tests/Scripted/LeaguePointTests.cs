@@ -51,6 +51,16 @@ public sealed class LeaguePointTests
     }
 
     [Fact]
+    public void The_season_played_headless_names_its_mvp_as_the_screen_does()
+    {
+        GameStatics.Reset(5);
+        var league = new SeasonDriver(5).PlayTo(LeaguePoint.Parse("1:12"));
+        var mvp = Assert.IsAssignableFrom<Huddle.Game.Model.IPlayer>(league.mvp);
+        Assert.Same(Huddle.Game.Hub.MVPScreen.Rank(league)[0], mvp);
+        Assert.Equal(1, mvp.Stats.StatsTotal["MVPs"]);
+    }
+
+    [Fact]
     public void A_league_played_to_a_point_and_saved_shows_on_its_slot()
     {
         using var rig = new TitleRig(seed: 6);
