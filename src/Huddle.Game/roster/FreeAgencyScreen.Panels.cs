@@ -101,11 +101,10 @@ public static partial class FreeAgencyScreen
         var card = canvas.Scene.Engine.Templates.Instantiate(PlayerCardTemplates.PlayerCardPopUp, panel);
         card.Name = "PlayerCard";
         card.AddComponent<PlayerCardR>();
-        var rt = RectTransform.Of(card);
-        rt.Place(new Vector2(0.5f, 1f), new Vector2(0f, -280f), PlayerCardTemplates.Size);
+        FrontendUi.Centred(RectTransform.Of(card), 0f, 60f, PlayerCardTemplates.Size.x, PlayerCardTemplates.Size.y);
         card.Transform.LocalScale = new Vector3(CutCardScale, CutCardScale, 1f);
         var note = FrontendUi.Label(panel, "Note", "He joins the free agents with his contract.", 28, TextAnchor.MiddleCenter, FrontendUi.Soft);
-        FrontendUi.Put(note.RectTransform, 0f, 470f, 900f, 50f);
+        FrontendUi.Put(note.RectTransform, 0f, 488f, 900f, 50f);
         var cut = FrontendUi.Button(panel, "CutButton", "Cut Player", fa.Cut, FrontendUi.DangerButton, 40);
         FrontendUi.Put(FrontendUi.Rect(cut), 60f, 560f, 370f, 110f);
         var cancel = FrontendUi.Button(panel, "CancelButton", "Cancel", fa.CancelCut, FrontendUi.QuietButton, 40);

@@ -20,7 +20,7 @@ internal sealed class FreeAgencyRig : IDisposable
     /// <summary>What every user's player earns unless a test says otherwise: cheap, so the cap leaves room.</summary>
     public const float Salary = 2f;
 
-    public FreeAgencyRig(Action<League, Team>? shape = null, int seed = 1, string difficulty = "medium", League? league = null)
+    public FreeAgencyRig(Action<League, Team>? shape = null, int seed = 1, string difficulty = "medium", Func<League>? make = null)
     {
         Saves = new SaveRig(seed, title: true);
         Engine.Screens.Register(FreeAgencyNames.NextScreen, s =>
@@ -28,6 +28,7 @@ internal sealed class FreeAgencyRig : IDisposable
             DraftBuilds++;
             s.CreateEntity("Code");
         });
+        var league = make?.Invoke();
         if (league is null)
         {
             league = new League(1) { difficulty = difficulty };
