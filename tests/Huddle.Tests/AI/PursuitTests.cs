@@ -33,6 +33,24 @@ public class PursuitTests
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
+    public void A_runner_sidestepping_at_45_degrees_is_led_as_if_his_whole_speed_went_downfield(int d)
+    {
+        // The runner covers only 0.71 of his speed along the field, but the search times him by
+        // all of it, so the chaser aims farther downfield than the runner will be.
+        var runner = new Vector2(0f, 0f);
+        var runnerVelocity = new Vector2(d, 1f).normalized * 1.2f;
+        var chaser = new Vector2(3f * d, -1f);
+        float endX = Pursuit.EndX(0f, Pursuit.AttackedGoal, d);
+
+        var point = Pursuit.PursuitPoint(runner, runnerVelocity, chaser, new Vector2(0f, 1f), 1f, endX);
+
+        Assert.True(Gap(point, runner, 1.2f, chaser, 1f) < Pursuit.GoodEnoughGap);
+        Assert.True(Gap(point, runner, 1.2f * MathF.Sqrt(0.5f), chaser, 1f) >= Pursuit.GoodEnoughGap);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
     public void The_pursuer_of_a_standing_runner_heads_for_the_runner_itself(int d)
     {
         var runner = new Vector2(1f, 0.3f);
