@@ -15,9 +15,14 @@ public static class ListRow
 
     private static readonly Color Bar = new(0.12f, 0.15f, 0.21f, 1f);
 
-    public static Image Build(Entity parent, string name, string label, float width = 520f, float height = 44f, int fontSize = 24)
+    public static Image Build(Entity parent, string name, string label, float width = 520f, float height = 44f, int fontSize = 24) =>
+        Dress(UiFactory.CreateRect(parent, name).Entity, label, width, height, fontSize);
+
+    /// <summary>Makes a row of an object that has no parts yet (the root of a stored template).</summary>
+    public static Image Dress(Entity root, string label, float width = 520f, float height = 44f, int fontSize = 24)
     {
-        var row = UiFactory.CreateImage(parent, name, Bar, new Vector2(width, height));
+        RectTransform.Of(root).SizeDelta = new Vector2(width, height);
+        var row = root.AddComponent(new Image { Color = Bar });
         row.Entity.AddComponent(new LayoutElement { PreferredHeight = height, PreferredWidth = width });
         var glow = UiFactory.CreateImage(row.Entity, GlowName, Color.clear);
         glow.RaycastTarget = false;

@@ -43,6 +43,7 @@ public sealed partial class Home
         FillRosterChooser();
         Editor?.Startt();
         Reset(homeScreen, false);
+        ResetRosterScreen("r");
         StartAutosave();
         BackgroundParticles.Start(Scene, userTeam.primary, userTeam.secondary);
         Tutorials?.ExecuteTutorial(HomeNames.HomePanel, tutorialPopUp);

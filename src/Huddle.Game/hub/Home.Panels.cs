@@ -1,5 +1,6 @@
 using Huddle.Game.Frontend;
 using Huddle.Game.Model;
+using Huddle.Platform.Input;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.UI;
 
@@ -128,5 +129,7 @@ public sealed partial class Home
             canvas?.DestroyChildrenNamed(HomeNames.PlayerPopUp);
             canvas?.DestroyChildrenNamed(HomeNames.Stamp);
         }
+        if (Input.GetKeyDown(Key.T))
+            DoTrades();
     }
 }

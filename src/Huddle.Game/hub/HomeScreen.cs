@@ -31,6 +31,7 @@ public static partial class HomeScreen
     {
         engine.Screens.Register(HomeNames.ScreenName, Build);
         HomeTemplates.RegisterAll(engine.Templates);
+        RegisterRosterTemplates(engine.Templates);
     }
 
     public static void Build(Scene scene)
@@ -47,10 +48,7 @@ public static partial class HomeScreen
         var panels = UiFactory.CreateRect(canvas, "Panels");
         panels.Stretch();
         home.homeScreen = BuildHomePanel(panels.Entity);
-        home.rosters = BuildPlaceholder(panels.Entity, HomeNames.Rosters, "ROSTERS", true);
-        var dropdown = UiFactory.CreateDropdown(home.rosters, "Dropdown", [], itemHeight: 56f, visibleItems: 8);
-        FrontendUi.Put(FrontendUi.Rect(dropdown), 24f, 90f, 520f, 64f);
-        dropdown.CaptionText!.FontSize = 30;
+        home.rosters = BuildRosters(panels.Entity, home);
         home.standings = BuildStandings(panels.Entity);
         home.stats = BuildStats(panels.Entity);
         home.schedule = BuildSchedule(panels.Entity);
