@@ -137,25 +137,32 @@ public sealed partial class TradeMenu
             SetButton(offerButton, Gray, false);
     }
 
-    public void LeftPlusButton()
-    {
-        Sound?.PlayButton();
-        if (userTeam is null)
-            return;
-        AddItemMenu(userTeam);
-        UpdateLeftTradeItems();
-        UpdateLeftButtons();
-        UpdateOfferTradeButton();
-    }
+    public void LeftPlusButton() => Plus(left: true);
 
-    public void RightPlusButton()
+    public void RightPlusButton() => Plus(left: false);
+
+    private void Plus(bool left)
     {
         Sound?.PlayButton();
-        if (CurrentTeam is not { } team)
+        if ((left ? userTeam : CurrentTeam) is not { } team)
             return;
         AddItemMenu(team);
-        UpdateRightTradeItems();
-        UpdateRightButtons();
+        RefreshSide(left);
+    }
+
+    /// <summary>A side's slots and buttons, then the offer button.</summary>
+    private void RefreshSide(bool left)
+    {
+        if (left)
+        {
+            UpdateLeftTradeItems();
+            UpdateLeftButtons();
+        }
+        else
+        {
+            UpdateRightTradeItems();
+            UpdateRightButtons();
+        }
         UpdateOfferTradeButton();
     }
 
@@ -249,28 +256,23 @@ public sealed partial class TradeMenu
         addMenu.SetActive(false);
     }
 
-    public void LeftMinusButton()
-    {
-        Sound?.PlayButton();
-        if (selectedLeftItem >= 0 && selectedLeftItem < leftItems.Count)
-            leftItems.RemoveAt(selectedLeftItem);
-        selectedLeftItem = -1;
-        UpdateCapSpaces();
-        UpdateLeftTradeItems();
-        UpdateLeftButtons();
-        UpdateOfferTradeButton();
-    }
+    public void LeftMinusButton() => Minus(left: true);
 
-    public void RightMinusButton()
+    public void RightMinusButton() => Minus(left: false);
+
+    private void Minus(bool left)
     {
         Sound?.PlayButton();
-        if (selectedRightItem >= 0 && selectedRightItem < rightItems.Count)
-            rightItems.RemoveAt(selectedRightItem);
-        selectedRightItem = -1;
+        var items = left ? leftItems : rightItems;
+        int selected = left ? selectedLeftItem : selectedRightItem;
+        if (selected >= 0 && selected < items.Count)
+            items.RemoveAt(selected);
+        if (left)
+            selectedLeftItem = -1;
+        else
+            selectedRightItem = -1;
         UpdateCapSpaces();
-        UpdateRightTradeItems();
-        UpdateRightButtons();
-        UpdateOfferTradeButton();
+        RefreshSide(left);
     }
 
     public void ResetLeftOffer()
