@@ -88,9 +88,17 @@ public static partial class DraftScreen
         draft.pickHeader = pickText;
 
         var positions = Dropdown(view.Entity, DraftNames.PlayerDropdown, ["All Positions", "Quarterbacks", "Wide Receivers", "Runningbacks", "O-Linemen", "D-Linemen", "Defensive Backs"], 450f, 330f);
-        positions.OnValueChanged.AddListener(() => draft.OnPlayerDropdownChange(positions));
+        positions.OnValueChanged.AddListener(() =>
+        {
+            draft.PlayButtonSound();
+            draft.OnPlayerDropdownChange(positions);
+        });
         var sorts = Dropdown(view.Entity, DraftNames.StatDropdown, ["By Overall", "By Speed", "By Size"], 800f, 250f);
-        sorts.OnValueChanged.AddListener(() => draft.OnStatDropdownChange(sorts));
+        sorts.OnValueChanged.AddListener(() =>
+        {
+            draft.PlayButtonSound();
+            draft.OnStatDropdownChange(sorts);
+        });
 
         var pickButton = FrontendUi.Button(view.Entity, DraftNames.DraftButton, "Draft Player", draft.DraftPlayer, FrontendUi.QuietButton, 36);
         FrontendUi.Put(FrontendUi.Rect(pickButton), 1080f, ControlsTop, 372f, 84f);
