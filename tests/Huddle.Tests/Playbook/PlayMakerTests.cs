@@ -293,4 +293,60 @@ public class PlayMakerTests
         var markers = token.RouteDots.Children.Where(c => !c.IsDestroying && c.Name is PlaybookNames.Arrow or PlaybookNames.Stop).Select(c => c.Name).Distinct();
         Assert.Equal([marker], markers);
     }
+
+    [Fact]
+    public void A_zone_is_made_unsized_by_a_tap_and_sized_by_dragging_its_ellipse()
+    {
+        using var rig = new PlayMakerRig();
+        rig.NewPlay("defense");
+        var db = rig.Place("db", 0f, 150f);
+        rig.Maker.SetZone();
+        rig.Down(PlayMakerRig.At(db.Entity));
+        rig.Up(PlayMakerRig.At(db.Entity));
+        rig.Frame();
+        var zone = db.zoneCircle!;
+        Assert.True(db.zone);
+        Assert.False(zone.changingSize);
+        var start = RectTransform.Of(zone.Entity).SizeDelta;
+        Assert.Equal(rig.Maker.scaledX * zone.minXRadius, start.x, 3);
+
+        var from = PlayMakerRig.At(db.Entity) + new Vector2(19f, 0f);
+        rig.Down(from);
+        for (int i = 1; i <= 8; i++)
+            rig.Move(from + new Vector2(12f * i, 5f * i));
+        rig.Up(from + new Vector2(96f, 40f));
+        rig.Frame();
+        var sized = RectTransform.Of(zone.Entity).SizeDelta;
+        Assert.False(zone.changingSize);
+        Assert.True(sized.x > start.x && sized.y > start.y, "sized " + sized);
+
+        foreach (var (type, x) in new[] { ("dl", -60f), ("dl", 60f), ("db", -250f), ("db", 250f) })
+            rig.Place(type, x, 40f);
+        rig.Maker.Save();
+        var saved = rig.Maker.DefensivePlays[^1].Instructions.Values.First();
+        Assert.Equal("zone", saved.CoverageType);
+        Assert.Equal(sized.x / rig.Maker.PlayUnit(), saved.ZoneSize.x, 4);
+    }
+
+    [Fact]
+    public void A_tap_on_an_end_marker_changes_nothing_on_the_tool_board()
+    {
+        using var rig = new PlayMakerRig();
+        var play = rig.Maker.OffensivePlays[0];
+        rig.Maker.LoadOPlay(play);
+        rig.Frame();
+        var wr = rig.Tokens.First(t => t.Player.Type == "wr");
+        var arrow = wr.RouteDots.Children.Single(c => c.Name == PlaybookNames.Arrow);
+        foreach (var mode in new Action[] { () => { }, rig.Maker.DrawRoutes })
+        {
+            mode();
+            rig.Down(PlayMakerRig.At(arrow));
+            rig.Up(PlayMakerRig.At(arrow));
+            rig.Frame();
+            Assert.Same(arrow, wr.RouteDots.Children.Single(c => c.Name is PlaybookNames.Arrow or PlaybookNames.Stop));
+        }
+        rig.Maker.DrawRoutes();
+        rig.Maker.Save();
+        Assert.Equal(File.ReadAllText(PlayMakerRig.BuiltIn(O)), rig.FileText(O));
+    }
 }
