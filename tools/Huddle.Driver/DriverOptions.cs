@@ -9,7 +9,7 @@ internal sealed class DriverOptions
     public const string Usage =
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
         "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N] [--gained N] [--user SHOT]\n" +
-        "                    [--tour short|full|continue]\n" +
+        "                    [--tour short|full|continue|home]\n" +
         "  --screen  screen to start on (default: the first screen); PlayMaker works on a fresh copy of the\n" +
         "            built-in bank in OUT/playmaker-bank, which the script command bankcheck reads back\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
@@ -120,7 +120,10 @@ internal sealed class DriverOptions
                     throw new FormatException("unknown option " + arg);
             }
         }
-        if (options.Tour is not null && (options.Screen is not null || options.League is not null || options.ScriptPath is not null))
+        if (options.Tour == "home" && (options.League is null || options.Slot != 1))
+            throw new FormatException("--tour home loads slot 1: give --league and --slot 1");
+        if (options.Tour is not null && (options.Screen is not null || options.ScriptPath is not null
+            || (options.League is not null && options.Tour != "home")))
             throw new FormatException("--tour starts from the title with a fresh game; it takes no --screen, --league or --script");
         if (options.Tour == "continue" && options.DataDir is null)
             throw new FormatException("--tour continue needs the --data folder of the first run");

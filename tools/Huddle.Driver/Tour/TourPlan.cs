@@ -13,7 +13,7 @@ namespace Huddle.Driver.Tour;
 /// </summary>
 internal static class TourPlan
 {
-    public static readonly string[] Kinds = ["short", "full", "continue"];
+    public static readonly string[] Kinds = ["short", "full", "continue", "home"];
 
     public static int Run(DesktopHost host, string kind, string outDir, int seed)
     {
@@ -35,6 +35,9 @@ internal static class TourPlan
                     break;
                 case "full":
                     Full(run, seed);
+                    break;
+                case "home":
+                    HomeOnly(run);
                     break;
                 default:
                     Continue(run);
@@ -67,14 +70,50 @@ internal static class TourPlan
         TourSteps.NewTeam(run);
         TourSteps.Draft(run, "draft");
         TourSteps.Home(run, "home", "Home after the draft");
+        TourHome.FitUnderCap(run, "week1-cap");
         TourSteps.GameDay(run, "week1", seed);
         TourSteps.Home(run, "home-week2", "Home after the first game day");
         Quit(run);
     }
 
+    /// <summary>
+    /// A year: the new team and its draft, the home screen's panels and moves, every game day
+    /// by hand, the bracket and the screens after the final, free agency, the next draft, home
+    /// of year 2.
+    /// </summary>
     private static void Full(TourRun run, int seed)
     {
-        Short(run, seed);
+        TourSteps.Title(run, "title-menu");
+        TourSteps.NewTeam(run);
+        TourSteps.Draft(run, "draft");
+        TourSteps.Home(run, "home", "Home after the draft");
+        TourHome.FitUnderCap(run, "y1-cap");
+        TourHome.Excursions(run, "y1");
+        var league = TourSteps.League(run);
+        int day = 0;
+        while (!league.offseason)
+        {
+            day++;
+            string prefix = (league.playoffs ? "playoffs" : "week") + league.Week;
+            TourHome.FitUnderCap(run, prefix + "-cap");
+            TourSteps.GameDay(run, prefix, seed + day);
+            TourSteps.AfterGameDay(run, prefix);
+            league = TourSteps.League(run);
+        }
+        TourSteps.FreeAgency(run, "fa");
+        TourSteps.Draft(run, "draft-y2");
+        TourSteps.Home(run, "home-y2", "Home of year 2");
+        Quit(run);
+    }
+
+    /// <summary>For working on the home excursions alone: a league of --league in slot 1, loaded from the title.</summary>
+    private static void HomeOnly(TourRun run)
+    {
+        TourSteps.Title(run, "title-menu");
+        TourSteps.Continue(run);
+        TourSteps.Home(run, "home", "Home of the loaded league");
+        TourHome.FitUnderCap(run, "cap");
+        TourHome.Excursions(run, "home");
     }
 
     private static void Quit(TourRun run) =>

@@ -187,6 +187,97 @@ internal static class TourSteps
         }
     }
 
+    /// <summary>
+    /// Where a game day leads after its summary: home, or the bracket and, after the final,
+    /// the MVP and the champion before home.
+    /// </summary>
+    public static void AfterGameDay(TourRun run, string prefix)
+    {
+        run.WaitFor(() => run.Engine.Screens.Loading is null
+            && run.Engine.Screens.ActiveName is "Home" or PlayoffBracketStuff.ScreenName, "home or the bracket", 60 * 120);
+        if (run.Engine.Screens.ActiveName == PlayoffBracketStuff.ScreenName)
+        {
+            run.Idle(180);
+            run.Shot(prefix + "-bracket", "The playoff bracket");
+            run.TapAt(Middle(run), "the bracket");
+            run.WaitFor(() => run.Engine.Screens.Loading is null
+                && run.Engine.Screens.ActiveName is "Home" or MVPScreen.ScreenName, "home or the MVP", 60 * 120);
+            if (run.Engine.Screens.ActiveName == MVPScreen.ScreenName)
+            {
+                run.Idle(150);
+                run.Shot("mvp", "The season's MVP with five honourable mentions");
+                run.TapAt(Middle(run), "the MVP screen");
+                run.WaitForScreen(MVPScreen.ChampionScreen);
+                run.Idle(150);
+                run.Shot("champion", "The champions of the year");
+                run.TapAt(Middle(run), "the champion screen");
+            }
+        }
+        Home(run, prefix + "-home", "Home after the game day");
+    }
+
+    /// <summary>From the off-season home: the notice, one re-signing, one signing, the finish that leads to the draft.</summary>
+    public static void FreeAgency(TourRun run, string prefix)
+    {
+        run.Tap("ContinueButton");
+        run.WaitForScreen(FreeAgencyNames.ScreenName);
+        run.Idle(40);
+        if (run.Active("OKButton") is not null)
+        {
+            run.Shot(prefix + "-notice", "The retirements notice");
+            run.Tap("OKButton");
+            run.Idle(20);
+        }
+        var team = League(run).teams.First(t => !t.isComputer);
+        if (run.Active("ReSigning") is not null)
+        {
+            run.Idle(60);
+            run.Shot(prefix + "-resigning", "Re-signing: the players whose contracts ran out");
+            if (FaCard(run, team) is { } card)
+            {
+                run.TapAt(run.Centre(card), "a player to re-sign");
+                run.TapLabel("Re-sign Player");
+                run.Idle(30);
+                run.Shot(prefix + "-resigned", "A player re-signed");
+                run.Idle(130);
+                run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the pop-up");
+            }
+            run.TapLabel("Finish Re-signing");
+        }
+        run.WaitFor(() => run.Active("FreeAgents") is not null, "the free-agent step");
+        run.Idle(60);
+        run.Shot(prefix + "-signing", "Free agents: the card strip and the roster list");
+        if (FaCard(run, team) is { } agent)
+        {
+            run.TapAt(run.Centre(agent), "a free agent");
+            run.TapLabel("Sign Player");
+            run.Idle(30);
+            run.Shot(prefix + "-signed", "A free agent signed, or the cap's refusal");
+            run.Idle(130);
+            run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the pop-up");
+        }
+        run.TapLabel("Finish Free Agency");
+        run.Idle(3);
+        run.Shot(prefix + "-leaving", "Free agency done: the overlay before the draft");
+    }
+
+    // The first card of the strip whose asking salary the cap allows, else the first.
+    private static Entity? FaCard(TourRun run, Team team)
+    {
+        Entity? first = null;
+        foreach (var card in run.Components<PlayerCardFA>())
+        {
+            if (card.refPlayer is not { } p)
+                continue;
+            first ??= card.Entity;
+            if (p.Contract is null || p.Contract.MoneyPerYear() <= team.CapSpace)
+                return card.Entity;
+        }
+        return first;
+    }
+
+    public static Vector2 Middle(TourRun run) => new(run.Engine.ScreenWidth * 0.5f, run.Engine.ScreenHeight * 0.5f);
+
     public static string Continue(TourRun run)
     {
         run.Tap("Play");
