@@ -159,6 +159,29 @@ internal sealed class TourRun : IInputSource
         RequireFrame();
     }
 
+    /// <summary>A press, the pointer moved over <paramref name="frames"/> frames, a release: as a finger drags.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 30, string what = "")
+    {
+        Press(from);
+        RequireFrame();
+        for (int i = 1; i <= frames; i++)
+        {
+            pointer = from + (to - from) * (i / (float)frames);
+            RequireFrame();
+        }
+        Release(to);
+        RequireFrame();
+        Log.Info("Tour: dragged " + (what.Length > 0 ? what : from + " to " + to));
+    }
+
+    /// <summary>One turn of the wheel over <paramref name="at"/>; positive turns scroll up.</summary>
+    public void Wheel(Vector2 at, float turns)
+    {
+        pointer = at;
+        next.Wheel = turns;
+        RequireFrame();
+    }
+
     public void Type(string text)
     {
         next.Typed = text;
