@@ -80,7 +80,7 @@ internal static partial class TourHome
         Playbook(run, prefix);
         Shop(run, prefix);
         Open(run, HomeNames.Settings, prefix);
-        run.Shot(prefix + "-settings", "Settings: music and sound volumes");
+        run.Shot(prefix + "-settings", "Settings: music and sound volumes, the scramble switch, the difficulty, help and the tutorials' reset");
         ToHome(run);
     }
 
@@ -184,7 +184,9 @@ internal static partial class TourHome
         run.Shot(prefix + "-stats-wr", "Statistics: the wide receivers' table of the user's team");
         TapIn(run, HomeNames.Stats, "Records");
         run.Idle(30);
-        run.Shot(prefix + "-records", "Records: the game records of the record book");
+        string kind = Under(run.Active(HomeNames.Stats), "RecordType")?.FindChild("Text")?.GetComponent<Text>()?.Content ?? "";
+        string list = Under(run.Active(HomeNames.Stats), "RecordDropdown")?.GetComponent<Dropdown>()?.CaptionText?.Content ?? "";
+        run.Shot(prefix + "-records", "Records: the ten best of \"" + list + "\", " + kind.ToLowerInvariant());
         TapIn(run, HomeNames.Stats, "Back");
         run.Idle(10);
         TapIn(run, HomeNames.Stats, "TeamOrPlayer");
