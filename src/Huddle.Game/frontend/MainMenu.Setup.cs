@@ -16,6 +16,9 @@ public sealed partial class MainMenu
     public const string SecondaryLabelName = "SecondaryText";
     public const string MarkerName = "X";
 
+    /// <summary>The copies behind a group's label that outline it.</summary>
+    public const string OutlineName = "Outline";
+
     /// <summary>Colours per set; the second set's button k stands for colour k + 9.</summary>
     public const int SetSize = 9;
 
@@ -111,10 +114,21 @@ public sealed partial class MainMenu
         secretSecondaryGroup = ColorGroup.Of(panel.FindChild(SecretSecondaryGroupName), SecondaryLabelName);
     }
 
+    private static readonly Color DarkOutline = new(0.05f, 0.06f, 0.09f, 0.9f);
+    private static readonly Color LightOutline = new(0.95f, 0.95f, 0.95f, 0.8f);
+
+    /// <summary>The outline of a heading in <paramref name="color"/>: dark behind a light colour, light behind a dark one.</summary>
+    public static Color OutlineColor(Color color) => Brightness(color) >= 0.5f ? DarkOutline : LightOutline;
+
+    /// <summary>The perceived brightness of a colour, 0 for black to 1 for white.</summary>
+    public static float Brightness(Color c) => 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+
     /// <summary>One group's markers (by button, 0 to 8) and its label, found once.</summary>
     private sealed class ColorGroup
     {
         private readonly List<Entity> otherMarkers = new();
+
+        private readonly List<Text> outline = new();
 
         private ColorGroup(Text? label) => Label = label;
 
@@ -127,6 +141,14 @@ public sealed partial class MainMenu
             if (group is null)
                 return null;
             var result = new ColorGroup(group.FindChild(labelName)?.GetComponent<Text>());
+            if (group.FindChild(OutlineName) is { } copies)
+            {
+                foreach (var copy in copies.Children)
+                {
+                    if (copy.GetComponent<Text>() is { } text)
+                        result.outline.Add(text);
+                }
+            }
             for (int i = 0; i < group.ChildCount; i++)
             {
                 var child = group.GetChild(i);
@@ -152,6 +174,9 @@ public sealed partial class MainMenu
         {
             if (Label is not null)
                 Label.Color = color;
+            var edge = OutlineColor(color);
+            foreach (var copy in outline)
+                copy.Color = edge;
         }
     }
 }

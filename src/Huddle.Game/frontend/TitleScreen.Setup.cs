@@ -9,6 +9,14 @@ public static partial class TitleScreen
     private const float SwatchSize = 84f;
     private const float SwatchGap = 18f;
     private const float GroupWidth = MainMenu.SetSize * SwatchSize + (MainMenu.SetSize - 1) * SwatchGap;
+    private const float HeadingHeight = 70f;
+
+    // Darker than the colour window, so the slide buttons stand out on it.
+    private static readonly Color SlideButton = new(0.17f, 0.2f, 0.25f, 1f);
+
+    // The heading's outline: its copies, each this far off in canvas units.
+    private static readonly Vector2[] OutlineOffsets =
+        [new(-2f, 0f), new(2f, 0f), new(0f, -2f), new(0f, 2f), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-1.5f, 1.5f), new(1.5f, 1.5f)];
 
     /// <summary>The set-up: name, difficulty, the sliding colour panel with its four groups, start and cancel.</summary>
     private static Entity BuildSetup(Entity canvas, MainMenu menu)
@@ -64,16 +72,18 @@ public static partial class TitleScreen
         BuildGroup(colors.Entity, MainMenu.SecretPrimaryGroupName, MainMenu.PrimaryLabelName, "Primary colour", MainMenu.NormalPanelX, 95f, MainMenu.SetSize, menu.ResetPrimaryButtonsSecret);
         BuildGroup(colors.Entity, MainMenu.SecretSecondaryGroupName, MainMenu.SecondaryLabelName, "Secondary colour", MainMenu.NormalPanelX, -100f, MainMenu.SetSize, menu.ResetSecondaryButtonsSecret);
 
-        var more = FrontendUi.Button(setup, "SecretColors", "More \u00BB", menu.SecretColors, FrontendUi.QuietButton, 34);
-        FrontendUi.Centred(FrontendUi.Rect(more), 640f, -80f, 240f, 110f);
-        var back = FrontendUi.Button(setup, "NormalColors", "\u00AB Back", menu.NormalColors, FrontendUi.QuietButton, 34);
-        FrontendUi.Centred(FrontendUi.Rect(back), -640f, -80f, 240f, 110f);
+        // Both slide buttons take the same place in the window's upper right corner, level with
+        // the first heading: the window slides under them, they stay.
+        var more = FrontendUi.Button(window.Entity, "SecretColors", "More \u00BB", menu.SecretColors, SlideButton, 32);
+        FrontendUi.Centred(FrontendUi.Rect(more), 355f, 150f, 210f, 62f);
+        var back = FrontendUi.Button(window.Entity, "NormalColors", "\u00AB Back", menu.NormalColors, SlideButton, 32);
+        FrontendUi.Centred(FrontendUi.Rect(back), 355f, 150f, 210f, 62f);
         back.Entity.SetActive(false);
         menu.secretButton = more.Entity;
         menu.normalButton = back.Entity;
     }
 
-    /// <summary>Nine swatches as children 0 to 8, each with its marker "X", then the group's label.</summary>
+    /// <summary>Nine swatches as children 0 to 8, each with its marker "X", then the label's outline and the group's label.</summary>
     private static void BuildGroup(Entity colors, string name, string labelName, string caption, float x, float y, int first, Action<int> choose)
     {
         var group = UiFactory.CreateRect(colors, name);
@@ -91,8 +101,24 @@ public static partial class TitleScreen
             int c = k;
             swatch.Entity.AddComponent(new Button()).OnClick.AddListener(() => choose(c));
         }
-        var label = FrontendUi.Label(group.Entity, labelName, caption, 40);
-        label.Style = TextStyle.Bold;
-        FrontendUi.Put(label.RectTransform, 0f, 0f, GroupWidth, 70f);
+        // The label takes the chosen colour, which may be as grey as the window: an outline of
+        // copies in a contrasting shade keeps it readable.
+        var outline = UiFactory.CreateRect(group.Entity, MainMenu.OutlineName);
+        FrontendUi.Put(outline, 0f, 0f, GroupWidth, HeadingHeight);
+        foreach (var offset in OutlineOffsets)
+        {
+            var copy = Heading(outline.Entity, MainMenu.OutlineName, caption);
+            FrontendUi.Put(copy.RectTransform, offset.x, -offset.y, GroupWidth, HeadingHeight);
+        }
+        var label = Heading(group.Entity, labelName, caption);
+        FrontendUi.Put(label.RectTransform, 0f, 0f, GroupWidth, HeadingHeight);
+    }
+
+    private static Text Heading(Entity parent, string name, string caption)
+    {
+        var text = FrontendUi.Label(parent, name, caption, 40);
+        text.Style = TextStyle.Bold;
+        text.RaycastTarget = false;
+        return text;
     }
 }

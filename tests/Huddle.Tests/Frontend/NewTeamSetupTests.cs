@@ -4,6 +4,7 @@ using Huddle.Platform.Core;
 using Huddle.Platform.Input;
 using Huddle.Platform.Scenes;
 using Huddle.Platform.Storage;
+using Huddle.Platform.UI;
 using Huddle.Tests.Fixtures;
 
 namespace Huddle.Tests.Frontend;
@@ -123,6 +124,52 @@ public sealed class NewTeamSetupTests : IDisposable
         Assert.Equal(["Draft"], rig.Overlay.loadedScenes);
         rig.Frames(5);
         Assert.Equal("Draft", rig.Engine.Screens.ActiveName);
+    }
+
+    [Fact]
+    public void Both_slide_buttons_sit_in_the_colour_window_in_one_place_and_each_click_slides_the_sets()
+    {
+        rig.Frame();
+        var ui = UiSystem.Of(rig.Engine);
+        var window = ui.ScreenRect(RectTransform.Of(rig.Menu.colorPanel!.Entity.Parent!));
+        var more = rig.Menu.secretButton!;
+        var back = rig.Menu.normalButton!;
+        foreach (var button in (Entity[])[more, back])
+        {
+            var r = ui.ScreenRect(RectTransform.Of(button));
+            Assert.True(window.Contains(r.min) && window.Contains(r.max - new Vector2(0.01f, 0.01f)), button.Name + " at " + r + " outside " + window);
+        }
+        Assert.Equal(ui.ScreenRect(RectTransform.Of(more)), ui.ScreenRect(RectTransform.Of(back)));
+
+        rig.Click(TitleRig.CentreOf(more));
+        Assert.Equal(-500f, rig.Menu.colorPanelTargetX);
+        Assert.True(back.ActiveSelf);
+        rig.Click(TitleRig.CentreOf(back));
+        Assert.Equal(500f, rig.Menu.colorPanelTargetX);
+        Assert.True(more.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_of_the_eighteen_colours_tints_its_heading_and_outlines_it_in_a_contrasting_shade()
+    {
+        for (int index = 0; index < 2 * MainMenu.SetSize; index++)
+        {
+            if (index < MainMenu.SetSize)
+                rig.Menu.ResetSecondaryButtons(index);
+            else
+                rig.Menu.ResetSecondaryButtonsSecret(index - MainMenu.SetSize);
+            var chosen = rig.Menu.colors[index];
+            foreach (string name in (string[])[MainMenu.SecondaryGroupName, MainMenu.SecretSecondaryGroupName])
+            {
+                var group = Group(name);
+                Assert.Equal(chosen, group.FindChild(MainMenu.SecondaryLabelName)!.GetComponent<Text>()!.Color);
+                var copies = group.FindChild(MainMenu.OutlineName)!.Children.Select(c => c.GetComponent<Text>()!).ToList();
+                Assert.Equal(8, copies.Count);
+                Assert.All(copies, c => Assert.Equal(MainMenu.OutlineColor(chosen), c.Color));
+                // Silver and black, as grey as the window, stand out against theirs too.
+                Assert.True(MathF.Abs(MainMenu.Brightness(chosen) - MainMenu.Brightness(copies[0].Color)) >= 0.45f, "colour " + index);
+            }
+        }
     }
 
     [Theory]
