@@ -90,7 +90,7 @@ public static class Program
         if (LeagueSetup.Apply(host.Engine, options))
             host.Engine.Screens.Open(options.Screen ?? DesktopApp.TitleScreen);
         if (options.Tour is not null)
-            return Tour.TourPlan.Run(host, options.Tour, options.OutDir, options.Seed);
+            return Tour.TourPlan.Run(host, options.Tour, options.OutDir, options.Seed, options.Width + "x" + options.Height);
         if (options.UserShot is not null)
             return ScriptedUserRun.Run(host, options.OutDir, options.UserShot);
         var input = new ScriptedInput();

@@ -15,7 +15,7 @@ internal static class TourPlan
 {
     public static readonly string[] Kinds = ["short", "full", "continue", "home"];
 
-    public static int Run(DesktopHost host, string kind, string outDir, int seed)
+    public static int Run(DesktopHost host, string kind, string outDir, int seed, string window)
     {
         var run = new TourRun(host, outDir);
         var errors = new List<string>();
@@ -54,7 +54,7 @@ internal static class TourPlan
         var figures = new List<string>
         {
             "Tour \"" + kind + "\": " + (failure is null ? "went through" : "FAILED: " + failure),
-            $"Wall time {wall.Elapsed.TotalSeconds:0.0} s, {run.Frames} frames, window {host.Engine.ScreenWidth}x{host.Engine.ScreenHeight} logical",
+            $"Wall time {wall.Elapsed.TotalSeconds:0.0} s, {run.Frames} frames, window {window}",
         };
         if (run.UpdateMs.Count > 0)
             figures.Add($"Game screen, {run.UpdateMs.Count} frames: update median {Percentile(run.UpdateMs, 0.5):0.00} ms, p99 {Percentile(run.UpdateMs, 0.99):0.00} ms; draw median {Percentile(run.DrawMs, 0.5):0.00} ms, p99 {Percentile(run.DrawMs, 0.99):0.00} ms");
