@@ -126,6 +126,9 @@ public static class TradeMenuLayout
     {
         var cover = UiFactory.CreateImage(area, "Cover", new Color(0.03f, 0.04f, 0.06f, 0.94f));
         cover.RectTransform.Stretch();
+        // Over the outer rings of the two sides too.
+        cover.RectTransform.OffsetMin = new Vector2(-10f, -10f);
+        cover.RectTransform.OffsetMax = new Vector2(10f, 10f);
         var text = UiFactory.CreateFillingText(cover.Entity, RosterNames.Text, TradeMenu.CoverText, 44, Soft, TextAnchor.MiddleCenter, 60f);
         text.Style = TextStyle.Bold;
         text.Wrap = true;
@@ -231,6 +234,7 @@ public static class TradeMenuLayout
         glow.Entity.SetAsFirstSibling();
         var label = dropdown.CaptionText!;
         label.FontSize = fontSize;
+        label.Color = Color.white;
         label.Style = TextStyle.Bold;
         label.RichText = false;
         label.RectTransform.OffsetMin = new Vector2(22f, 0f);
@@ -239,23 +243,28 @@ public static class TradeMenuLayout
         var arrow = root.FindChild(RosterNames.Arrow)!;
         var arrowRt = arrow.GetComponent<RectTransform>()!;
         arrowRt.Place(new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(30f, 40f));
+        // A chevron of two bars pointing down at the list that opens below.
         arrow.GetComponent<Image>()!.Color = Color.clear;
-        // Upside down, so the arrow points at the list that opens below.
-        arrow.Transform.LocalRotation = 180f;
-        var mark = UiFactory.CreateImage(arrow, RosterNames.Glow, Color.white, new Vector2(26f, 34f));
-        mark.SetSprite(SpriteNames.Arrow);
+        var mark = UiFactory.CreateImage(arrow, RosterNames.Glow, Color.white, new Vector2(20f, 5f));
         mark.RaycastTarget = false;
-        var bar = UiFactory.CreateImage(arrow, RosterNames.White, Color.white, new Vector2(26f, 3f));
+        mark.RectTransform.AnchoredPosition = new Vector2(-6f, 0f);
+        mark.Transform.LocalRotation = -45f;
+        var bar = UiFactory.CreateImage(arrow, RosterNames.White, Color.white, new Vector2(20f, 5f));
         bar.RaycastTarget = false;
-        bar.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
+        bar.RectTransform.AnchoredPosition = new Vector2(6f, 0f);
+        bar.Transform.LocalRotation = 45f;
 
         var template = root.FindChild(RosterNames.Template)!;
         template.GetComponent<Image>()!.Color = Face;
+        // As wide as the outer ring, so the list covers the frames of what lies under it.
+        var list = template.GetComponent<RectTransform>()!;
+        list.SizeDelta = new Vector2(list.SizeDelta.x + 12f, list.SizeDelta.y);
         var item = root.Find(RosterNames.Item)!;
         if (item.GetComponent<Toggle>() is { } toggle)
             toggle.Tints = new ColorTints(Color.clear, new Color(1f, 1f, 1f, 0.14f), new Color(1f, 1f, 1f, 0.24f), Color.clear);
         var itemLabel = item.FindChild(RosterNames.ItemLabel)!.GetComponent<Text>()!;
         itemLabel.FontSize = fontSize - 4;
+        itemLabel.Color = Color.white;
         itemLabel.RichText = false;
         var check = item.FindChild(RosterNames.ItemCheckmark)!;
         check.GetComponent<Image>()!.Color = Color.clear;
