@@ -1,3 +1,4 @@
+using Huddle.Game.Match;
 using Huddle.Scripted;
 using Huddle.Tests.Fixtures;
 using Xunit.Abstractions;
@@ -58,6 +59,45 @@ public class WholeFixtureTests(ITestOutputHelper output)
         Assert.True(run.Play(), Describe(run));
         Assert.True(run.Game.HasBeenPlayed);
         output.WriteLine(Describe(run));
+    }
+
+    [Fact]
+    public void A_defence_with_no_lineman_lines_up_short_on_bank_plays_and_the_fixture_still_ends()
+    {
+        GameStatics.Reset(105);
+        var run = new FixtureRun(105, fixture: 5);
+        // The roster minimum asks for five defenders with a db, not for a dl: every lineman
+        // makes way for a db, and the playbook is refreshed as the computer refreshes it.
+        var team = run.Game.Away!;
+        foreach (var p in team.players.FindAll(p => p.Type == "dl"))
+        {
+            team.RemovePlayer(p);
+            team.AddPlayer(team.NewPlayer("db"));
+        }
+        team.FillMinimumReqs(false);
+        team.UpdatePlays();
+        Assert.DoesNotContain(team.players, p => p.Type == "dl");
+        // Every bank play has a lineman: none is kept, and the field draws from the bank.
+        Assert.Empty(team.DefensivePlays);
+
+        int fewest = int.MaxValue, most = 0;
+        var gm = run.Manager;
+        while (!gm.gameOver && run.Seconds < FixtureRun.Limit)
+        {
+            run.Engine.Step(FixtureRun.Frame);
+            if (gm.playInProgress && !gm.fieldGoalInProgress && ReferenceEquals(gm.dTeam, team))
+            {
+                int n = gm.defense.Children.Count(d => TokenNames.IsDefense(d.Name));
+                (fewest, most) = (Math.Min(fewest, n), Math.Max(most, n));
+            }
+        }
+
+        Assert.True(gm.gameOver, Describe(run));
+        Assert.True(run.Game.HasBeenPlayed);
+        // The lineman's slots stay empty; the db slots are manned.
+        Assert.InRange(fewest, 1, 4);
+        Assert.InRange(most, 1, 4);
+        output.WriteLine(Describe(run) + $"; {fewest} to {most} defenders on the field");
     }
 
     private static string Describe(FixtureRun run)
