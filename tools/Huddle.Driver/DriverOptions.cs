@@ -9,7 +9,7 @@ internal sealed class DriverOptions
     public const string Usage =
         "usage: Huddle.Driver [--screen NAME] [--size WIDTHxHEIGHT] [--script FILE] [--out DIR] [--frames N]\n" +
         "                    [--seed N] [--data DIR] [--league YEAR:WEEK] [--slot N] [--coins N] [--gained N] [--user SHOT]\n" +
-        "                    [--tour short|full|continue|home]\n" +
+        "                    [--tour short|full|continue|home] [--tutorials on|off]\n" +
         "  --screen  screen to start on (default: the first screen); PlayMaker works on a fresh copy of the\n" +
         "            built-in bank in OUT/playmaker-bank, which the script command bankcheck reads back\n" +
         "  --size    window size in pixels (default 1280x720)\n" +
@@ -28,7 +28,8 @@ internal sealed class DriverOptions
         "  --coins   set the coin balance\n" +
         "  --gained  set the coins won since the home screen last showed them\n" +
         "  --user    on the screen Game: the scripted user plays the user's fixture and skips the rest; once the summary\n" +
-        "            offers to continue SHOT.png is written, the user taps, SHOT-loading.png follows, and the run ends";
+        "            offers to continue SHOT.png is written, the user taps, SHOT-loading.png follows, and the run ends\n" +
+        "  --tutorials on: the tutorial pop-ups show on first use; off (the default): each counts as done when asked for";
 
     public string? Screen { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -45,6 +46,7 @@ internal sealed class DriverOptions
     public int? Gained { get; private set; }
     public string? UserShot { get; private set; }
     public string? Tour { get; private set; }
+    public bool Tutorials { get; private set; }
 
     /// <exception cref="FormatException">On an unknown option or a bad value.</exception>
     public static DriverOptions Parse(string[] args)
@@ -115,6 +117,14 @@ internal sealed class DriverOptions
                     if (!Huddle.Driver.Tour.TourPlan.Kinds.Contains(value))
                         throw new FormatException("--tour takes " + string.Join(", ", Huddle.Driver.Tour.TourPlan.Kinds));
                     options.Tour = value;
+                    break;
+                case "--tutorials":
+                    options.Tutorials = value switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        _ => throw new FormatException("--tutorials takes on or off"),
+                    };
                     break;
                 default:
                     throw new FormatException("unknown option " + arg);

@@ -16,6 +16,8 @@ internal static class LeagueSetup
     /// <summary>True when anything was set up, so the start screen should open again with it.</summary>
     public static bool Apply(Engine engine, DriverOptions options)
     {
+        // Scripts click where they mean to; a tutorial page would take those clicks unless asked for.
+        Preferences.SetInt(PrefKeys.SkipTutorials, options.Tutorials ? 0 : 1);
         if (options.Coins is { } coins)
             Preferences.SetInt(PrefKeys.Coins, coins);
         if (options.Gained is { } gained)

@@ -1,4 +1,5 @@
 using Huddle.Game.AI;
+using Huddle.Game.Frontend;
 using Huddle.Game.Match;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
@@ -90,6 +91,9 @@ public sealed class ScriptedUser(Engine engine, int seed = 1)
 
     private Vector2? Target()
     {
+        // A tutorial page stands over the game: tap through it as a person would.
+        if (TutorialHandler.Find(Scene) is { Showing: true })
+            return new Vector2(engine.ScreenWidth * 0.5f, engine.ScreenHeight * 0.5f);
         if (Scene.Find(GameStuff.ObjectName)?.GetComponent<GameStuff>() is not { } day)
             return null;
         if (day.summary?.FindChild(SummaryPanel.TapToContinue) is { ActiveInHierarchy: true })

@@ -34,10 +34,16 @@ public sealed partial class Home
     public void AddCoins()
     {
         SetText(infoBar.FindChild(HomeNames.CoinCount), CoinLine());
+        ShowCoinChange("+" + Preferences.GetInt(PrefKeys.CoinsGained));
+        Preferences.SetInt(PrefKeys.CoinsGained, 0);
+    }
+
+    /// <summary>A change of the balance ("+3", "-5") sliding out of the bar beside the coin count.</summary>
+    public void ShowCoinChange(string change)
+    {
         var effect = Engine.Templates.Instantiate(EffectTemplates.CoinTemplate, infoBar);
-        string gained = "+" + Preferences.GetInt(PrefKeys.CoinsGained);
-        SetText(effect.FindChild("Text1"), gained);
-        SetText(effect.FindChild("Text2"), gained);
+        SetText(effect.FindChild("Text1"), change);
+        SetText(effect.FindChild("Text2"), change);
         // Beside the coin count, sliding down into the bar; the slide moves only its height.
         if (infoBar.FindChild(HomeNames.CoinCount) is { } coins)
         {
@@ -51,7 +57,6 @@ public sealed partial class Home
             slide.end = new Vector3(0f, -HomeScreen.BarHeight / 2f, 0f);
             slide.StartMove();
         }
-        Preferences.SetInt(PrefKeys.CoinsGained, 0);
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public static partial class HomeScreen
         home.stats = BuildStats(panels.Entity);
         home.schedule = BuildSchedule(panels.Entity);
         home.settings = BuildSettings(panels.Entity);
-        home.shop = BuildPlaceholder(panels.Entity, HomeNames.Shop, "SHOP", true);
+        home.shop = ShopPanel.Build(BuildPlaceholder(panels.Entity, HomeNames.Shop, "SHOP", true));
 
         (home.nextGamePreview, home.newsAndReminders, home.continueButton) = BuildSide(canvas, home);
         home.playbookButton = BuildNav(canvas, home);
@@ -70,8 +70,9 @@ public static partial class HomeScreen
 
         home.saving = BuildBadge(canvas);
         home.errorPopUp = ErrorPopUpPanel.Build(canvas);
-        home.tutorialPopUp = UiFactory.CreateRect(canvas, "TutorialPopUp").Entity;
-        home.tutorialPopUp.SetActive(false);
+        home.tutorialPopUp = TutorialPopUp.Build(canvas, "TutorialPopUp");
+        // The play designer's tutorials look for the canvas's own pop-up by this name.
+        TutorialPopUp.Build(canvas, "TutorialPopUpUI");
         home.loadingScreen = LoadingOverlay.Build(canvas).Entity;
         foreach (var panel in (Entity[])[home.rosters, home.standings, home.stats, home.playbook, home.schedule, home.settings, home.shop])
             panel.SetActive(false);

@@ -78,9 +78,7 @@ public static class MatchScreen
             bar.RaycastTarget = false;
             bar.RectTransform.Place(anchor, Vector2.zero, size);
         }
-        var popUp = UiFactory.CreateRect(canvas, "TutorialPopUpUI");
-        popUp.Stretch();
-        popUp.Entity.SetActive(false);
+        TutorialPopUp.Build(canvas, "TutorialPopUpUI");
         return borders.Entity;
     }
 }

@@ -53,8 +53,7 @@ public static partial class DraftScreen
         draft.yourTurnPopUp = BuildYourTurn(stuff.Entity);
 
         draft.explanation = BuildExplanation(canvas, draft);
-        draft.tutorialPopUp = UiFactory.CreateRect(canvas, DraftNames.TutorialPopUp).Entity;
-        draft.tutorialPopUp.SetActive(false);
+        draft.tutorialPopUp = TutorialPopUp.Build(canvas, DraftNames.TutorialPopUp);
         draft.loadingScreen = LoadingOverlay.Build(canvas);
         draft.summaryScreen!.SetActive(true);
         draft.draftScreen!.SetActive(false);

@@ -19,6 +19,8 @@ internal sealed class DraftRig : IDisposable
     public DraftRig(Action<League>? shape = null, int seed = 1)
     {
         Saves = new SaveRig(seed, title: true);
+        // The draft's tutorials would stop its clock; these tests are about the draft itself.
+        Huddle.Platform.Storage.Preferences.SetInt(Huddle.Game.Frontend.PrefKeys.SkipTutorials, 1);
         DraftScreen.Register(Engine);
         Engine.Screens.Register(Draft.NextScreen, s =>
         {

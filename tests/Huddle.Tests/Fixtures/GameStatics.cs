@@ -15,5 +15,6 @@ public static class GameStatics
         MVPComparer.ResetAverages();
         Team.oPlayBank = new List<OPlay>();
         Team.dPlayBank = new List<DPlay>();
+        Huddle.Game.Frontend.TutorialHandler.RebuildTable();
     }
 }

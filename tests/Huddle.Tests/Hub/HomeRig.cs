@@ -14,9 +14,12 @@ namespace Huddle.Tests.Hub;
 /// </summary>
 internal sealed class HomeRig : IDisposable
 {
-    public HomeRig(Action<League>? shape = null, int seed = 1)
+    /// <param name="tutorials">Leaves the tutorials on; otherwise "SkipTutorials" marks each done as it is asked for.</param>
+    public HomeRig(Action<League>? shape = null, int seed = 1, bool tutorials = false)
     {
         Saves = new SaveRig(seed, title: true);
+        if (!tutorials)
+            Huddle.Platform.Storage.Preferences.SetInt(PrefKeys.SkipTutorials, 1);
         Engine.Screens.Register(HomeNames.ScreenName, HomeScreen.Build);
         // Founded as the title's new game leaves it after the draft, without loading the draft screen.
         League = new League(1) { difficulty = "medium" };

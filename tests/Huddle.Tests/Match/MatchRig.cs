@@ -35,6 +35,8 @@ public sealed class MatchRig
         var main = Engine.Scene.Find(Main.ObjectName)!.GetComponent<Main>()!;
         main.league = League;
         main.userTeam = League.teams[0];
+        // The user has seen the field's tutorials: their pages would stop the clock these tests run on.
+        TutorialHandler.Find(Engine.Scene)!.completedTutorials.AddRange(TutorialHandler.tutorials.Keys);
         Engine.Screens.Open(MatchScreen.Name);
         Clock = new TestClock(Engine);
         Clock.Frame();
