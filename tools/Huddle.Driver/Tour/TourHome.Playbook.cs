@@ -24,12 +24,7 @@ internal static partial class TourHome
     {
         Open(run, HomeNames.Playbook, prefix);
         string at = prefix + "-playbook";
-        if (Under(run.Active(PlaybookNames.PlaybookUI), "AutoFillMenu") is not null)
-        {
-            run.Shot(at + "-autofill", "The playbook offers to fill plays whose players left");
-            TapIn(run, "AutoFillMenu", "YesButton");
-            run.Idle(30);
-        }
+        AcceptAutoFill(run, prefix);
         var editor = run.Scene.FindComponent<Playbook>() ?? throw new TourFailed("no playbook on the home screen");
         run.Shot(at, "The playbook: the board and the user's offensive plays");
         MakeRoom(run, editor, 2);
@@ -68,6 +63,17 @@ internal static partial class TourHome
         TapIn(run, PlaybookNames.PlaybookUI, "Back");
         run.WaitFor(() => run.Shows(HomeNames.HomePanel), "the home panel");
         run.Idle(20);
+    }
+
+    /// <summary>"Yes" to the offer to fill the places of players who left, when it shows.</summary>
+    private static void AcceptAutoFill(TourRun run, string prefix)
+    {
+        if (Under(run.Active(PlaybookNames.PlaybookUI), "AutoFillMenu") is null)
+            return;
+        run.Idle(30);
+        run.Shot(prefix + "-playbook-autofill", "The playbook offers to fill the places of players who left");
+        TapIn(run, "AutoFillMenu", "YesButton");
+        run.Idle(30);
     }
 
     private static void Import(TourRun run, Playbook editor, string at)

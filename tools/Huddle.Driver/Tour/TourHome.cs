@@ -1,6 +1,7 @@
 using Huddle.Game.Hub;
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
+using Huddle.Game.Playbooks;
 using Huddle.Game.Roster;
 using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
@@ -18,24 +19,14 @@ internal static partial class TourHome
     /// <summary>More cuts than this and the cap is not what the tour thinks it is.</summary>
     private const int MaxCuts = 12;
 
-    /// <summary>The card's pop-up ignores taps for 2 s; a person waits a little longer.</summary>
-    private const int PopUpGuardFrames = 140;
+    /// <summary>The stamp lands on a player's pop-up 1.5 s after it shows: the frames until it has.</summary>
+    private const int StampFrames = 110;
+
+    /// <summary>The pop-up ignores taps for 2 s: the frames a person waits after the stamp before tapping it away.</summary>
+    private const int PopUpGuardFrames = 30;
 
     private const string NavName = "Nav";
 
-    // The roster panel's names as its screen gives them.
-    private static class Roster
-    {
-        public const string Content = "Rosters/Scroll View/Viewport/Content";
-        public const string Card = "Rosters/PlayerCard";
-        public const string RostersTab = "RostersButton";
-        public const string FreeAgentsTab = "FreeAgentsButton";
-        public const string TradeTab = "TradeButton";
-        public const string TradeView = "Trade";
-        public const string Text = "Text";
-        public const string Desc = "Desc";
-        public const string Ok = "Ok";
-    }
 
     /// <summary>Over the cap, the next game is refused: cut the dearest players in the roster panel until the team fits.</summary>
     public static void FitUnderCap(TourRun run, string prefix)
@@ -50,24 +41,50 @@ internal static partial class TourHome
             ToHome(run);
             return;
         }
-        TapIn(run, HomeNames.Rosters, Roster.RostersTab);
+        TapIn(run, HomeNames.Rosters, RosterNames.RostersTab);
         WaitForRows(run, team.players);
         run.Shot(prefix + "-roster", "Over the cap: the team's roster with its cap space in the bar");
         for (int cuts = 0; team.CapSpace < 0f; cuts++)
         {
             if (cuts >= MaxCuts)
                 throw new TourFailed("still over the cap after " + MaxCuts + " cuts");
-            var dearest = team.players.MaxBy(Salary)!;
+            var dearest = ToCut(team);
             SelectRow(run, dearest);
             run.TapLabel(PlayerCardText.CutLabel);
-            run.Idle(40);
+            run.Idle(StampFrames);
             if (cuts == 0)
-                run.Shot(prefix + "-cut", "The dearest player cut: his card stamped, the cap space in the bar rising");
+                run.Shot(prefix + "-cut", "The dearest player cut: his card stamped \"Cut\", the cap space in the bar rising");
             ClosePopUp(run);
             WaitForRows(run, team.players);
         }
-        Log.Info("Tour: under the cap again, " + team.CapSpace);
+        Log.Info("Tour: under the cap again, " + team.CapSpace + "; " + (Home.NextGameRefusal(team) ?? "the next game is allowed"));
         ToHome(run);
+        if (Home.PlaybookRefusal(team) is { } refusal)
+        {
+            // The cut players stood in plays: the playbook offers to fill their places.
+            Log.Info("Tour: " + refusal);
+            Open(run, HomeNames.Playbook, prefix);
+            AcceptAutoFill(run, prefix);
+            run.Idle(20);
+            TapIn(run, PlaybookNames.PlaybookUI, "Back");
+            run.WaitFor(() => run.Shows(HomeNames.HomePanel), "the home panel");
+            run.Idle(20);
+            Log.Info("Tour: the playbook filled, " + (Home.NextGameRefusal(team) ?? "the next game is allowed"));
+        }
+    }
+
+    /// <summary>
+    /// The dearest player a person can spare: one whose position keeps as many players as the
+    /// plays that use it most need, so the playbook can fill his places; the dearest of all
+    /// when none is.
+    /// </summary>
+    private static IPlayer ToCut(Team team)
+    {
+        int Needed(string type) => team.OffensivePlays.Select(play => play.Instructions.Keys.Count(k => k.Type == type))
+            .Concat(team.DefensivePlays.Select(play => play.Instructions.Keys.Count(k => k.Type == type)))
+            .DefaultIfEmpty(1).Max();
+        var spare = team.players.Where(p => team.players.Count(o => o.Type == p.Type) > Math.Max(1, Needed(p.Type)));
+        return spare.MaxBy(Salary) ?? team.players.MaxBy(Salary)!;
     }
 
     /// <summary>Standings, schedule, roster (a card, a signing, a trade), statistics and records, the playbook (a play drawn and saved, one imported), a juice bought, the settings.</summary>
@@ -82,6 +99,7 @@ internal static partial class TourHome
         Open(run, HomeNames.Settings, prefix);
         run.Shot(prefix + "-settings", "Settings: music and sound volumes, the scramble switch, the difficulty, help and the tutorials' reset");
         ToHome(run);
+        Log.Info("Tour: after the excursions, " + (Home.NextGameRefusal(UserTeam(run)) ?? "the next game is allowed"));
     }
 
     private static void Standings(TourRun run, string prefix)
@@ -111,13 +129,13 @@ internal static partial class TourHome
             return;
         }
         var team = UserTeam(run);
-        TapIn(run, HomeNames.Rosters, Roster.RostersTab);
+        TapIn(run, HomeNames.Rosters, RosterNames.RostersTab);
         WaitForRows(run, team.players);
         SelectRow(run, team.players.MaxBy(p => p.Overall)!);
         run.Idle(10);
         run.Shot(prefix + "-roster-card", "Rosters, team view: the list by position and the best player's card");
 
-        TapIn(run, HomeNames.Rosters, Roster.FreeAgentsTab);
+        TapIn(run, HomeNames.Rosters, RosterNames.FreeAgentsTab);
         run.Idle(10);
         WaitFor(run, () => ShownPlayers(run, TourSteps.League(run).freeAgents).Count > 0, "the free agents' rows");
         run.Idle(30);
@@ -129,7 +147,7 @@ internal static partial class TourHome
         run.TapLabel(PlayerCardText.SignLabel);
         if (affordable is not null)
         {
-            run.Idle(40);
+            run.Idle(StampFrames);
             run.Shot(prefix + "-signed", "A free agent the cap allows signed: his card stamped");
             ClosePopUp(run);
         }
@@ -145,14 +163,14 @@ internal static partial class TourHome
 
     private static void Trade(TourRun run, string prefix)
     {
-        TapIn(run, HomeNames.Rosters, Roster.TradeTab);
+        TapIn(run, HomeNames.Rosters, RosterNames.TradeTab);
         run.Idle(40);
         TourSteps.Tutorials(run, prefix + "-trade");
         run.Idle(20);
         run.Shot(prefix + "-trade", "The trade screen: the user's side, the chosen team's side, the cap after the trade");
         foreach (string plus in (string[])["LeftPlus", "RightPlus"])
         {
-            TapIn(run, Roster.TradeView, plus);
+            TapIn(run, RosterNames.TradeView, plus);
             run.Idle(30);
             if (plus == "LeftPlus")
                 run.Shot(prefix + "-trade-add", "The add menu: a player or a pick of the user's to offer");
@@ -160,14 +178,14 @@ internal static partial class TourHome
             run.Idle(20);
         }
         run.Shot(prefix + "-trade-sides", "One item offered, one asked for");
-        TapIn(run, Roster.TradeView, "OfferButton");
+        TapIn(run, RosterNames.TradeView, "OfferButton");
         run.Idle(15);
-        var desc = run.Active("ResultPopup")?.FindChild(Roster.Desc)?.GetComponent<Text>();
+        var desc = run.Active("ResultPopup")?.FindChild(RosterNames.Desc)?.GetComponent<Text>();
         run.Shot(prefix + "-trade-waiting", "The offer sent: \"" + (desc?.Content ?? "") + "\"");
         WaitFor(run, () => desc is null || !desc.Content.StartsWith("Waiting", StringComparison.Ordinal), "the trade's answer");
         run.Idle(30);
         run.Shot(prefix + "-trade-answer", "The answer: " + RichText.ToPlain(desc?.Content ?? ""));
-        TapIn(run, "ResultPopup", Roster.Ok);
+        TapIn(run, "ResultPopup", RosterNames.Ok);
         run.Idle(20);
     }
 
@@ -240,18 +258,11 @@ internal static partial class TourHome
     private static float Salary(IPlayer p) => p.Contract?.MoneyPerYear() ?? 0f;
 
     /// <summary>The roster panel's list, or null while the panel has none.</summary>
-    private static Entity? RosterList(TourRun run) => run.Active(HomeNames.Rosters)?.Find(Roster.Content);
+    private static Entity? RosterList(TourRun run) => run.Active(HomeNames.Rosters)?.Find(RosterNames.Content);
 
-    /// <summary>A row of the roster list reads "TYPE - OVERALL Name".</summary>
-    private static Entity? Row(TourRun run, IPlayer p)
-    {
-        if (RosterList(run) is not { } list)
-            return null;
-        string tail = " " + p.Name;
-        string head = p.Type.ToUpperInvariant() + " - ";
-        return list.Children.FirstOrDefault(row => row.ActiveInHierarchy && row.FindChild(Roster.Text)?.GetComponent<Text>() is { } t
-            && t.Content.StartsWith(head, StringComparison.Ordinal) && t.Content.EndsWith(tail, StringComparison.Ordinal));
-    }
+    /// <summary>The roster list's row that shows <paramref name="p"/>.</summary>
+    private static Entity? Row(TourRun run, IPlayer p) =>
+        RosterList(run) is null ? null : run.Components<RosterPanel>().FirstOrDefault(r => r.player == p)?.Entity;
 
     private static List<IPlayer> ShownPlayers(TourRun run, IEnumerable<IPlayer> players) => players.Where(p => Row(run, p) is not null).ToList();
 
@@ -269,7 +280,7 @@ internal static partial class TourHome
         ScrollIntoView(run, row);
         run.Hover(run.Centre(row) + new Vector2(1f, 0f));
         run.Hover(run.Centre(row));
-        var card = run.Active(HomeNames.Rosters)?.Find(Roster.Card)?.GetComponent<PlayerCardR>();
+        var card = run.Active(HomeNames.Rosters)?.Find(RosterNames.Card)?.GetComponent<PlayerCardR>();
         WaitFor(run, () => card is null || card.refPlayer == p, "the card of " + p.Name);
         Log.Info("Tour: selected " + p.Name + ", " + Salary(p) + " a year");
     }
@@ -299,7 +310,7 @@ internal static partial class TourHome
         }
     }
 
-    /// <summary>The card's pop-up and stamp close on a tap once its guard is over.</summary>
+    /// <summary>The stamped pop-up closes on a tap once its guard is over.</summary>
     private static void ClosePopUp(TourRun run)
     {
         run.Idle(PopUpGuardFrames);
