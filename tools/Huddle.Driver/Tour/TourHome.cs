@@ -58,6 +58,7 @@ internal static partial class TourHome
             WaitForRows(run, team.players);
         }
         Log.Info("Tour: under the cap again, " + team.CapSpace + "; " + (Home.NextGameRefusal(team) ?? "the next game is allowed"));
+        SignReplacements(run, team, prefix);
         ToHome(run);
         if (Home.PlaybookRefusal(team) is { } refusal)
         {
@@ -74,16 +75,52 @@ internal static partial class TourHome
     }
 
     /// <summary>
+    /// A cut can leave a position with fewer players than a play of the book uses: the best free
+    /// agent of that position the cap allows is signed, so the playbook can fill the places.
+    /// </summary>
+    private static void SignReplacements(TourRun run, Team team, string prefix)
+    {
+        var shortOf = team.players.Concat(TourSteps.League(run).freeAgents).Select(p => p.Type).Distinct()
+            .Where(type => team.players.Count(p => p.Type == type) < Needed(team, type)).ToList();
+        if (shortOf.Count == 0)
+            return;
+        TapIn(run, HomeNames.Rosters, RosterNames.FreeAgentsTab);
+        run.Idle(10);
+        bool first = true;
+        foreach (string type in shortOf)
+        {
+            WaitFor(run, () => ShownPlayers(run, TourSteps.League(run).freeAgents).Count > 0, "the free agents' rows");
+            run.Idle(30);
+            var agent = ShownPlayers(run, TourSteps.League(run).freeAgents).Where(p => p.Type == type && Salary(p) <= team.CapSpace).MaxBy(p => p.Overall);
+            if (agent is null)
+            {
+                Log.Info("Tour: no free " + type + " fits under the cap");
+                continue;
+            }
+            SelectRow(run, agent);
+            run.TapLabel(PlayerCardText.SignLabel);
+            run.Idle(StampFrames);
+            if (first)
+                run.Shot(prefix + "-replacement", "A cheaper " + type.ToUpperInvariant() + " signed from the free agents in the cut one's place");
+            first = false;
+            ClosePopUp(run);
+        }
+    }
+
+    /// <summary>The most players of a position one play of the book uses.</summary>
+    private static int Needed(Team team, string type) =>
+        team.OffensivePlays.Select(play => play.Instructions.Keys.Count(k => k.Type == type))
+            .Concat(team.DefensivePlays.Select(play => play.Instructions.Keys.Count(k => k.Type == type)))
+            .DefaultIfEmpty(1).Max();
+
+    /// <summary>
     /// The dearest player a person can spare: one whose position keeps as many players as the
     /// plays that use it most need, so the playbook can fill his places; the dearest of all
     /// when none is.
     /// </summary>
     private static IPlayer ToCut(Team team)
     {
-        int Needed(string type) => team.OffensivePlays.Select(play => play.Instructions.Keys.Count(k => k.Type == type))
-            .Concat(team.DefensivePlays.Select(play => play.Instructions.Keys.Count(k => k.Type == type)))
-            .DefaultIfEmpty(1).Max();
-        var spare = team.players.Where(p => team.players.Count(o => o.Type == p.Type) > Math.Max(1, Needed(p.Type)));
+        var spare = team.players.Where(p => team.players.Count(o => o.Type == p.Type) > Math.Max(1, Needed(team, p.Type)));
         return spare.MaxBy(Salary) ?? team.players.MaxBy(Salary)!;
     }
 
