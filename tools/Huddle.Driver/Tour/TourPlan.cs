@@ -49,13 +49,18 @@ internal static class TourPlan
             failure = e.Message;
         }
         wall.Stop();
-        if (failure is null && errors.Count > 0)
-            failure = errors.Count + " error lines logged, the first: " + errors[0];
+        // An exception the game logged fails the tour; other error lines (a computer team that
+        // found no play for its roster) are the game's own reports and are listed in the index.
+        var exceptions = errors.Where(e => e.Contains("Exception", StringComparison.Ordinal)).ToList();
+        if (failure is null && exceptions.Count > 0)
+            failure = exceptions.Count + " exceptions logged, the first: " + exceptions[0];
         var figures = new List<string>
         {
             "Tour \"" + kind + "\": " + (failure is null ? "went through" : "FAILED: " + failure),
             $"Wall time {wall.Elapsed.TotalSeconds:0.0} s, {run.Frames} frames, window {window}",
         };
+        if (errors.Count > exceptions.Count)
+            figures.Add((errors.Count - exceptions.Count) + " error lines logged, the first: " + errors.First(e => !exceptions.Contains(e)));
         if (run.UpdateMs.Count > 0)
             figures.Add($"Game screen, {run.UpdateMs.Count} frames: update median {Percentile(run.UpdateMs, 0.5):0.00} ms, p99 {Percentile(run.UpdateMs, 0.99):0.00} ms; draw median {Percentile(run.DrawMs, 0.5):0.00} ms, p99 {Percentile(run.DrawMs, 0.99):0.00} ms");
         TourIndex.Write(outDir, "Play-through (" + kind + ")", run.Shots, figures);

@@ -167,7 +167,7 @@ internal static class TourSteps
             run.TimeFrames = false;
             run.DrawEvery = 1;
         }
-        run.Shot(prefix + "-summary", "The day's results, offering to continue");
+        run.Shot(prefix + "-summary", "The day's results, offering to continue; the user played " + user.Tally);
         run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, run.Engine.ScreenHeight * 0.5f), "the summary");
         run.Idle(3);
         run.Shot(prefix + "-trades", "The computer trade round behind the overlay");
