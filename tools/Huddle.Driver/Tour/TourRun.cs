@@ -95,11 +95,12 @@ internal sealed class TourRun : IInputSource
             RequireFrame();
     }
 
-    /// <summary>Runs frames until <paramref name="ready"/> holds.</summary>
+    /// <summary>Runs frames until <paramref name="ready"/> holds; a tutorial page met on the way is read and turned.</summary>
     public void WaitFor(Func<bool> ready, string what, int maxFrames = DefaultWaitFrames)
     {
         for (int i = 0; i < maxFrames; i++)
         {
+            TurnTutorialPages();
             if (ready())
                 return;
             RequireFrame();
@@ -126,9 +127,43 @@ internal sealed class TourRun : IInputSource
         TapAt(Centre(found!), label);
     }
 
+    /// <summary>
+    /// While a tutorial page shows (the game stands still under it), photographs the first page
+    /// of each tutorial, waits as a reader would and taps it on; true when one showed.
+    /// </summary>
+    public bool TurnTutorialPages()
+    {
+        if (turningPages || Huddle.Game.Frontend.TutorialHandler.Find(Scene) is not { } tutorials || !tutorials.Showing)
+            return false;
+        turningPages = true;
+        try
+        {
+            for (int page = 0; tutorials.Showing && page < 20; page++)
+            {
+                string name = tutorials.currentTutorialName;
+                if (tutorialsSeen.Add(name))
+                    Shot("tutorial-" + string.Concat(name.Where(char.IsAsciiLetterOrDigit)), "The \"" + name + "\" tutorial's first page");
+                Idle(45);
+                var at = Active("TapToContinue") is { } tap ? Centre(tap) : new Vector2(Engine.ScreenWidth * 0.5f, Engine.ScreenHeight * 0.5f);
+                TapAt(at, "the tutorial page");
+                Idle(3);
+            }
+        }
+        finally
+        {
+            turningPages = false;
+        }
+        return true;
+    }
+
+    private readonly HashSet<string> tutorialsSeen = new();
+    private bool turningPages;
+
     /// <summary>A press, a frame held, a release: as a finger taps.</summary>
     public void TapAt(Vector2 at, string what = "")
     {
+        if (!turningPages)
+            TurnTutorialPages();
         Press(at);
         RequireFrame();
         Release(at);

@@ -71,7 +71,7 @@ internal static class TourSteps
         }
         for (int made = 0; made < picks; made++)
         {
-            run.WaitFor(() => Tutorials(run, prefix) || run.Shows(DraftNames.YourTurnPopUp) || run.ButtonLabelled(DraftNames.FinishDraft) is not null,
+            run.WaitFor(() => run.Shows(DraftNames.YourTurnPopUp) || run.ButtonLabelled(DraftNames.FinishDraft) is not null,
                 "the user's turn to pick");
             if (!run.Shows(DraftNames.YourTurnPopUp))
                 break;
@@ -94,7 +94,7 @@ internal static class TourSteps
             run.Idle(130);
             run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the drafted pop-up");
         }
-        run.WaitFor(() => Tutorials(run, prefix) || run.ButtonLabelled(DraftNames.FinishDraft) is not null, "\"" + DraftNames.FinishDraft + "\"");
+        run.WaitFor(() => run.ButtonLabelled(DraftNames.FinishDraft) is not null, "\"" + DraftNames.FinishDraft + "\"");
         run.Idle(20);
         run.Shot(prefix + "-board", "The board after the last pick");
         run.TapLabel(DraftNames.FinishDraft);
@@ -117,21 +117,8 @@ internal static class TourSteps
         return first;
     }
 
-    /// <summary>Turns every page of a tutorial pop-up on screen, photographing the first page of each; true when one showed.</summary>
-    public static bool Tutorials(TourRun run, string prefix)
-    {
-        bool any = false;
-        while (run.Active("TapToContinue") is { } tap && run.Active("TutorialPopUp") is not null)
-        {
-            if (!any)
-                run.Shot(prefix + "-tutorial-" + run.Frames, "A tutorial page");
-            any = true;
-            run.Idle(40);
-            run.TapAt(run.Centre(tap), "the tutorial page");
-            run.Idle(5);
-        }
-        return any;
-    }
+    /// <summary>Turns every page of a tutorial pop-up on screen; true when one showed.</summary>
+    public static bool Tutorials(TourRun run, string prefix) => run.TurnTutorialPages();
 
     public static void Home(TourRun run, string shot, string caption)
     {
