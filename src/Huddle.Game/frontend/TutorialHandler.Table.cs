@@ -28,7 +28,8 @@ public sealed partial class TutorialHandler
         new(text, SideText, SideTextSize, new Vector2(bx, by), new Vector2(sx, sy), true);
 
     // Positions are in the pop-up's units: 3840 × 2160 across the screen, the centre at 0, y up.
-    // The home screen's pages frame its parts as laid out (strip, panel buttons, coins, next game, standings groups).
+    // The home screen's pages frame its parts as laid out (strip, panel buttons, coins, next game, standings groups);
+    // the draft, roster, trade, statistics and playbook pages frame the parts of those screens their sentences name.
     private static Dictionary<string, Tutorial> BuildTable()
     {
         const string Juke = "Swipe up or down anywhere to make your player juke. Swipe forward to make your player dive.";
@@ -36,36 +37,36 @@ public sealed partial class TutorialHandler
         return new Dictionary<string, Tutorial>(StringComparer.Ordinal)
         {
             ["DraftSummary"] = new(
-                P("This is the draft summary screen. Here you can see every team's pick for each round as they happen.", 0f, 0f, 1516f, -181f, 1f, 1f),
-                P("Use this button to see all available players in the draft.", 0f, 0f, 638f, -466f, 1f, 0.66249f)),
+                P("This is the draft summary screen. Here you can see every team's pick for each round as they happen.", 0f, 0f, 0f, -196f, 4.8f, 5.22f),
+                P("Use this button to see all available players in the draft.", 0f, 0f, 1536f, 764f, 0.892f, 0.59f)),
             ["DraftScreen"] = new(
-                P("This is the draft screen. Here you can select any player you like and draft them.", 0f, 0f, 1452f, -466f, 1f, 0.66249f),
-                P("This is your team's current roster. Hold down on a player to see more info.", 205.9f, 0f, 1187.066f, 473.9106f, -715f, -86f, 0.866294f, 4.798941f)),
+                P("This is the draft screen. Here you can select any player you like and draft them.", 1419f, 0f, 860f, 900f, -474f, -208f, 3.523f, 5.147f),
+                P("This is your team's current roster. Hold down on a player to see more info.", -474f, 0f, 1187.066f, 473.9106f, 1422f, -201f, 1.108f, 5.194f)),
             ["HomeScreen"] = new(
                 P("Welcome to your Home screen! Here you can view information such as your schedule, players of the week, a preview of your next game, and league news.", -164f, -560f, -164f, 300f, 2.75f, 2.45f),
                 P("Use these buttons to navigate to different pages.", -100f, 0f, 1256.772f, 473.9106f, -1592f, -96f, 0.76f, 5.94f),
                 P("This is your in-game currency, coins. Tap here to spend them in the shop.", 880f, 480f, 1610f, 990f, 0.7f, 0.62f),
                 P("When you're ready, use this button to start playing your first game.", 880f, -440f, 1428f, -912f, 1.2f, 0.82f)),
             ["Rosters"] = new(
-                P("This is your roster screen. Here you can view rosters, sign free agents, and offer trades to other teams.", 0f, 0f, 1227f, 818f, 0.6436136f, 0.5618731f),
-                P("Select players from this list to see more information about them.", 267f, -81f, 900.2422f, 636.96f, -631f, -151f, 1.095566f, 3.816391f)),
+                P("This is your roster screen. Here you can view rosters, sign free agents, and offer trades to other teams.", 0f, 0f, 1050f, 744f, 2f, 0.45f),
+                P("Select players from this list to see more information about them.", 1020f, 180f, 900.2422f, 636.96f, -495f, -321f, 1.838f, 4.181f)),
             ["Trade"] = new(
-                P("This is your trade screen. You can trade players and draft picks to other teams.", 0f, 0f, 1458f, -63f, 0.5860209f, 2.483514f),
-                P("Add the players/picks you want to trade to this panel.", 331f, 0f, 1046.448f, 747.5456f, -579f, 1f, 1.106115f, 3.880491f),
-                P("Select a team and add the players you want to trade for to this panel.", -565f, 0f, 718.8265f, 747.5456f, 137f, 1f, 1.106115f, 3.880491f),
-                P("When you're ready, click the Offer Trade button at the bottom to offer your trade to the other team.", 0f, 0f, -220f, -461f, 0.9166924f, 0.6308827f)),
+                P("This is your trade screen. You can trade players and draft picks to other teams.", 0f, 0f, 306f, -171f, 3.954f, 5.23f),
+                P("Add the players/picks you want to trade to this panel.", 1182f, 0f, 1046.448f, 747.5456f, -576f, -51f, 1.677f, 4.444f),
+                P("Select a team and add the players you want to trade for to this panel.", -576f, 0f, 718.8265f, 747.5456f, 1182f, -51f, 1.677f, 4.444f),
+                P("When you're ready, click the Offer Trade button at the bottom to offer your trade to the other team.", 303f, -640f, 303f, -123f, 0.5f, 1.144f)),
             ["Standings"] = new(
                 Side("This page shows the current league standings.", -164f, -96f, 2.85f, 5.94f),
                 Side("The top 8 teams will make the playoffs.", -704f, -156f, 1.34f, 5.24f),
                 Side("These teams are not in the top 8, but they can still possibly make the playoffs.", 368f, 266f, 1.36f, 2.6f),
                 Side("These teams have been eliminated from playoff contention.", 368f, -578f, 1.36f, 2.6f)),
             ["Statistics"] = new(
-                P("This is your statistics page. You can view many stats here including team stats and player stats for each position.", 0f, 0f, 1415f, -88f, 0.866294f, 4.798941f),
-                P("You can use these options to view different stats. You can also tap on the names of each stat to sort players accordingly.", 0f, -146f, -358f, 214f, 1.973526f, 0.8659599f)),
+                Side("This is your statistics page. You can view many stats here including team stats and player stats for each position.", -162f, -96f, 2.815f, 5.85f),
+                Side("You can use these options to view different stats. You can also tap on the names of each stat to sort players accordingly.", -162f, 594f, 2.723f, 1.425f)),
             ["Playbook"] = new(
-                P("This page shows your playbook. Here you can create new plays, edit plays, and import pre-created plays.", 0f, 0f, 1682f, -363f, 1.159328f, 0.9813491f),
-                P("These are your current plays. You can select one to edit it. To help get you started, we've added a few plays for you.", 116.6f, -146f, 1365.731f, 473.9106f, -805f, -141f, 0.5154616f, 4.283957f),
-                P("Use these buttons to create or import a new play.", 0f, 0f, 1183.307f, 473.9106f, 739f, 325f, 0.6910909f, 0.8746316f)),
+                P("This page shows your playbook. Here you can create new plays, edit plays, and import pre-created plays.", 0f, 0f, 0f, 21f, 4.77f, 5.306f),
+                P("These are your current plays. You can select one to edit it. To help get you started, we've added a few plays for you.", -255f, 0f, 1365.731f, 473.9106f, 1290f, 288f, 1.431f, 1.8375f),
+                P("Use these buttons to create or import a new play.", -255f, 0f, 1183.307f, 473.9106f, 1290f, 664f, 1.431f, 0.403f)),
             ["NewPlay"] = new(
                 P("Drag 5 players from the player list onto the field to add them to your play.", -44f, 0f, 1049.197f, 473.9106f, 739f, -224f, 0.7233778f, 4.418517f)),
             ["AddedPlayer"] = new(
