@@ -84,6 +84,8 @@ public sealed class HomeTradeTests
             Assert.Same(partner, star.Team);
             Assert.Same(rig.User, asked.Team);
             Assert.DoesNotContain(star, menu.teams[1].players);
+            // The top bar shows the room the trade left at once.
+            Assert.Equal(HomeText.CapLine(rig.User), HomeRig.TextOf(rig.Home.infoBar.FindChild(HomeNames.CapSpace)));
         }
         else
         {

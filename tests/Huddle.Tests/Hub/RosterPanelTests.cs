@@ -187,6 +187,36 @@ public sealed class RosterPanelTests
         Assert.Equal(rig.Home.rosterPanels.Count, rows.Count);
     }
 
+    [Theory]
+    [InlineData("r", 0, false)]
+    [InlineData("f", 1, false)]
+    [InlineData("t", 2, true)]
+    public void A_tab_shows_its_view_alone_fills_its_glow_and_the_trade_tab_asks_for_its_tutorial(string tab, int lit, bool trade)
+    {
+        using var rig = new HomeRig();
+        rig.Seconds(0.2f);
+        rig.Home.Reset(rig.Home.rosters);
+        rig.Home.needToSave = false;
+        string[] tabs = [RosterNames.RostersTab, RosterNames.FreeAgentsTab, RosterNames.TradeTab];
+
+        rig.Home.ResetRosterScreen(tab);
+        rig.Seconds(2f);
+
+        Assert.Equal(!trade, rig.Home.rosters.FindChild(RosterNames.ListView)!.ActiveSelf);
+        Assert.Equal(trade, rig.Home.rosters.FindChild(RosterNames.TradeView)!.ActiveSelf);
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            float fill = rig.Home.rosters.Find(tabs[i] + "/" + RosterNames.Glow)!.GetComponent<Image>()!.FillAmount;
+            Assert.True(i == lit ? fill > 0.9f : fill < 0.1f, tabs[i] + " glow at " + fill);
+        }
+        // The tutorial shows nothing yet and so stays unfinished: its completion is to be saved.
+        Assert.Equal(trade, rig.Home.needToSave);
+        rig.Saves.Tutorials.completedTutorials.Add(Home.TradeTutorial);
+        rig.Home.needToSave = false;
+        rig.Home.ResetRosterScreen(tab);
+        Assert.False(rig.Home.needToSave);
+    }
+
     [Fact]
     public void With_no_one_listed_the_card_shows_nobody_and_offers_no_signing()
     {
