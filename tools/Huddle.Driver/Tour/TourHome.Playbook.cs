@@ -206,16 +206,18 @@ internal static partial class TourHome
         {
             run.Shot(prefix + "-shop-chooser", "The juice's player chooser");
             var chooser = Under(settings, "Dropdown")?.GetComponent<Dropdown>();
+            string player = chooser is { Options.Count: > 0 } ? chooser.Options[0] : "";
             if (chooser is { Options.Count: > 1 })
             {
                 TapIn(run, "BuySettings", "Dropdown");
                 run.Idle(15);
-                run.TapLabel(chooser.Options[1]);
+                player = chooser.Options[1];
+                run.TapLabel(player);
                 run.Idle(15);
             }
             TapIn(run, "BuySettings", "Confirm");
             run.Idle(10);
-            run.Shot(prefix + "-shop-bought", "The juice bought: the player's tinted card, the price going off the coins");
+            run.Shot(prefix + "-shop-bought", "The juice bought for " + player + ": his card tinted, the juiced rating in italics, the price going off the coins");
             run.Idle(60);
             run.TapAt(TourSteps.Middle(run), "the card");
             run.Idle(20);
