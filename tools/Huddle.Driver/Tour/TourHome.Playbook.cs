@@ -78,8 +78,14 @@ internal static partial class TourHome
 
     private static void Import(TourRun run, Playbook editor, string at)
     {
-        TapIn(run, PlaybookNames.PlaybookUI, "ImportPlayButton");
+        // A tutorial that shows after the save takes the first tap.
+        for (int tries = 0; tries < 3 && run.Active(PlaybookNames.ImportPlayMenu) is null; tries++)
+        {
+            TapIn(run, PlaybookNames.PlaybookUI, "ImportPlayButton");
+            run.Idle(30);
+        }
         Entity? cell = null;
+        WaitFor(run, () => TourSteps.Tutorials(run, at) || (cell = ImportCells(run).FirstOrDefault()) is not null, "a play in the import menu");
         WaitFor(run, () => (cell = ImportCells(run).FirstOrDefault()) is not null, "a play in the import menu");
         // The grids draw one player image a frame.
         run.Idle(240);

@@ -267,6 +267,8 @@ internal static partial class TourHome
     /// <summary>Taps the active object <paramref name="name"/> under the active object <paramref name="parent"/>, whatever else shares its name.</summary>
     private static void TapIn(TourRun run, string parent, string name)
     {
+        // A tutorial page over the screen takes the tap: a person reads it through first.
+        TourSteps.Tutorials(run, "home");
         Entity? found = null;
         run.WaitFor(() => (found = Under(run.Active(parent), name)) is not null, "\"" + name + "\" in \"" + parent + "\"");
         run.TapAt(run.Centre(found!), name);
