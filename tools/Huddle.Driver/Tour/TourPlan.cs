@@ -121,8 +121,13 @@ internal static class TourPlan
         TourHome.Excursions(run, "home");
     }
 
-    private static void Quit(TourRun run) =>
-        File.WriteAllText(Path.Combine(run.OutDir, LeagueDigest.FileName), LeagueDigest.Of(TourSteps.League(run)));
+    // Quitting keeps what the last save wrote: the second process must continue that league.
+    private static void Quit(TourRun run)
+    {
+        string slot = Huddle.Game.Leagues.SaveManager.SlotPath(1);
+        string digest = LeagueDigest.OfSaveFile(slot) ?? throw new TourFailed("slot 1 holds no league at the quit");
+        File.WriteAllText(Path.Combine(run.OutDir, LeagueDigest.FileName), digest);
+    }
 
     private static void Continue(TourRun run)
     {

@@ -273,8 +273,12 @@ internal static class TourSteps
         run.Idle(10);
         run.Shot("continue-slots", "A second start: slot 1 shows the saved team");
         run.Tap(MainMenu.LoadButtonName);
+        // The league as the load hands it over, before the home screen's opening moves on from it.
+        string? digest = null;
+        run.WaitFor(() => run.Scene.Find(Main.ObjectName)?.GetComponent<Main>()?.league is { } league && (digest = LeagueDigest.Of(league)) is not null,
+            "the loaded league");
         run.WaitForScreen("Home");
-        return LeagueDigest.Of(League(run));
+        return digest!;
     }
 
     public static League League(TourRun run) =>
