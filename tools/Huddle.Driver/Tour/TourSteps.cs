@@ -229,7 +229,10 @@ internal static class TourSteps
                 run.Idle(130);
                 run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the pop-up");
             }
-            run.TapLabel("Finish Re-signing");
+            // Re-signing the last one ends the step by itself; otherwise the rest go to free agency.
+            run.WaitFor(() => run.ButtonLabelled("Finish Re-signing") is not null || run.Active("FreeAgents") is not null, "the re-signing step's end");
+            if (run.ButtonLabelled("Finish Re-signing") is not null)
+                run.TapLabel("Finish Re-signing");
         }
         run.WaitFor(() => run.Active("FreeAgents") is not null, "the free-agent step");
         run.Idle(60);
