@@ -77,7 +77,7 @@ internal static class TourSteps
                 break;
             run.Idle(40);
             run.Shot(prefix + "-turn" + (made + 1), "The board with the user on the clock, pick " + (made + 1));
-            run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the notice");
+            run.TapAt(TopBar(run), "the notice");
             run.TapLabel(DraftNames.SeePlayers);
             run.Idle(20);
             Tutorials(run, prefix);
@@ -92,7 +92,7 @@ internal static class TourSteps
             run.Idle(30);
             run.Shot(prefix + "-drafted" + (made + 1), "The drafted pop-up with its stamp");
             run.Idle(130);
-            run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the drafted pop-up");
+            run.TapAt(TopBar(run), "the drafted pop-up");
         }
         run.WaitFor(() => run.ButtonLabelled(DraftNames.FinishDraft) is not null, "\"" + DraftNames.FinishDraft + "\"");
         run.Idle(20);
@@ -227,7 +227,7 @@ internal static class TourSteps
                 run.Idle(30);
                 run.Shot(prefix + "-resigned", "A player re-signed");
                 run.Idle(130);
-                run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the pop-up");
+                run.TapAt(TopBar(run), "the pop-up");
             }
             // Re-signing the last one ends the step by itself; otherwise the rest go to free agency.
             run.WaitFor(() => run.ButtonLabelled("Finish Re-signing") is not null || run.Active("FreeAgents") is not null, "the re-signing step's end");
@@ -244,7 +244,7 @@ internal static class TourSteps
             run.Idle(30);
             run.Shot(prefix + "-signed", "A free agent signed, or the cap's refusal");
             run.Idle(130);
-            run.TapAt(new Vector2(run.Engine.ScreenWidth * 0.5f, 60f), "the pop-up");
+            run.TapAt(TopBar(run), "the pop-up");
         }
         run.TapLabel("Finish Free Agency");
         run.Idle(3);
@@ -265,6 +265,9 @@ internal static class TourSteps
         }
         return first;
     }
+
+    // A tap that only closes a pop-up goes on the top bar, where no list row or button lies (canvas y runs up).
+    public static Vector2 TopBar(TourRun run) => new(run.Engine.ScreenWidth * 0.5f, run.Engine.ScreenHeight - 30f);
 
     public static Vector2 Middle(TourRun run) => new(run.Engine.ScreenWidth * 0.5f, run.Engine.ScreenHeight * 0.5f);
 
