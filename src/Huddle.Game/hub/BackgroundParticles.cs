@@ -1,5 +1,6 @@
 using Huddle.Platform.Core;
 using Huddle.Platform.Particles;
+using Huddle.Platform.Rendering;
 using Huddle.Platform.Scenes;
 
 namespace Huddle.Game.Hub;
@@ -16,6 +17,18 @@ public static class BackgroundParticles
     public const float HeadStart = 20f;
 
     /// <summary>Two systems, one each side, rising from below the view.</summary>
+    /// <summary>The hub screens' dark backdrop.</summary>
+    public static readonly Color Backdrop = new(0.04f, 0.06f, 0.09f, 1f);
+
+    /// <summary>The camera over the hub screens' backdrop, then the particles drifting on it.</summary>
+    public static Entity BuildWithCamera(Scene scene)
+    {
+        var camera = scene.CreateEntity(Camera.MainCameraName);
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().Background = Backdrop;
+        return Build(scene);
+    }
+
     public static Entity Build(Scene scene)
     {
         var parent = scene.CreateEntity(ObjectName);

@@ -23,7 +23,6 @@ public static partial class HomeScreen
     public const float SideLeft = 1452f;
     public const float SideWidth = 444f;
 
-    private static readonly Color Backdrop = new(0.04f, 0.06f, 0.09f, 1f);
     private static readonly Color BarColor = new(0.05f, 0.07f, 0.1f, 0.94f);
     private static readonly Color NavColor = new(0.14f, 0.2f, 0.3f, 1f);
 
@@ -36,10 +35,7 @@ public static partial class HomeScreen
 
     public static void Build(Scene scene)
     {
-        var camera = scene.CreateEntity(Camera.MainCameraName);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().Background = Backdrop;
-        BackgroundParticles.Build(scene);
+        BackgroundParticles.BuildWithCamera(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, HomeNames.Canvas).Entity;
         var code = scene.CreateEntity(HomeNames.Code);

@@ -21,7 +21,6 @@ public static partial class DraftScreen
     public const float ViewTop = 220f;
     public const float Margin = 24f;
 
-    private static readonly Color Backdrop = new(0.04f, 0.06f, 0.09f, 1f);
     private static readonly Color BarColor = new(0.05f, 0.07f, 0.1f, 0.94f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.7f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.55f);
@@ -34,10 +33,7 @@ public static partial class DraftScreen
 
     public static void Build(Scene scene)
     {
-        var camera = scene.CreateEntity(Camera.MainCameraName);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().Background = Backdrop;
-        Hub.BackgroundParticles.Build(scene);
+        Hub.BackgroundParticles.BuildWithCamera(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, DraftNames.Canvas).Entity;
         var draft = new Draft();

@@ -23,7 +23,6 @@ public static partial class FreeAgencyScreen
     /// <summary>The card strips show their cards at this size.</summary>
     public const float StripScale = 2f;
 
-    private static readonly Color Backdrop = new(0.04f, 0.06f, 0.09f, 1f);
     private static readonly Color BarColor = new(0.05f, 0.07f, 0.1f, 0.94f);
     private static readonly Color GoButton = new(0.15f, 0.62f, 0.3f, 1f);
 
@@ -35,10 +34,7 @@ public static partial class FreeAgencyScreen
 
     public static void Build(Scene scene)
     {
-        var camera = scene.CreateEntity(Camera.MainCameraName);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().Background = Backdrop;
-        Hub.BackgroundParticles.Build(scene);
+        Hub.BackgroundParticles.BuildWithCamera(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, FreeAgencyNames.Canvas).Entity;
         var fa = new FreeAgency();
