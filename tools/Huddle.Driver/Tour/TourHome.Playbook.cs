@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Hub;
 using Huddle.Game.Model;
 using Huddle.Game.Playbooks;
@@ -193,6 +194,17 @@ internal static partial class TourHome
             TapIn(run, PlaybookNames.PlaybookUI, "DeleteButton");
             run.Idle(20);
         }
+    }
+
+    /// <summary>Once the wins have paid for the cheapest juice, a person spends them: the shop, then home. False while they have not.</summary>
+    public static bool ShopWhenAffordable(TourRun run, string prefix)
+    {
+        // The tour buys from the first slot, the speed juice.
+        if (Huddle.Platform.Storage.Preferences.GetInt(PrefKeys.Coins) < new SpeedJuice().Price)
+            return false;
+        Shop(run, prefix);
+        ToHome(run);
+        return true;
     }
 
     /// <summary>A juice bought for a player when the coins allow it, else the shop's refusal.</summary>

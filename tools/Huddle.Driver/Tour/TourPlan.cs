@@ -96,6 +96,7 @@ internal static class TourPlan
         TourHome.Excursions(run, "y1");
         var league = TourSteps.League(run);
         int day = 0;
+        bool juiced = false;
         while (!league.offseason)
         {
             day++;
@@ -104,6 +105,8 @@ internal static class TourPlan
             TourSteps.GameDay(run, prefix, seed + day);
             TourSteps.AfterGameDay(run, prefix);
             league = TourSteps.League(run);
+            if (!juiced && !league.offseason)
+                juiced = TourHome.ShopWhenAffordable(run, prefix);
         }
         TourSteps.FreeAgency(run, "fa");
         TourSteps.Draft(run, "draft-y2");
