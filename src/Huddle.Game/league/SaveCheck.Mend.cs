@@ -12,7 +12,9 @@ internal static partial class SaveCheck
     /// in play at week 0, empty lists and maps for
     /// missing ones, neutral personalities, every stat key of each owner's type in all four maps,
     /// the position a player's class stands for, printable player names, colours within range,
-    /// and the team links of players on no roster. Touches nothing outside the league.
+    /// the team links of players on no roster, and no career starting after the year it is seen
+    /// in (older files put each draft class a year ahead, so a rookie's record span read
+    /// backwards). Touches nothing outside the league.
     /// </summary>
     public static void Mend(League league)
     {
@@ -28,10 +30,10 @@ internal static partial class SaveCheck
         foreach (var team in league.teams)
             MendTeam(team);
         foreach (var p in league.teams.SelectMany(t => t.players))
-            MendPlayer(p);
+            MendPlayer(p, league.Year);
         foreach (var p in league.freeAgents.Concat(league.draftClass))
         {
-            MendPlayer(p);
+            MendPlayer(p, league.Year);
             p.Team = null;
             p.League = league;
         }
@@ -46,6 +48,7 @@ internal static partial class SaveCheck
                 slot.name ??= "";
                 slot.position ??= "";
                 slot.team ??= "";
+                slot.startYear = Math.Min(slot.startYear, slot.year);
             }
         }
     }
@@ -64,8 +67,9 @@ internal static partial class SaveCheck
         MendKeys(team.Stats, "team");
     }
 
-    private static void MendPlayer(IPlayer p)
+    private static void MendPlayer(IPlayer p, int year)
     {
+        p.StartYear = Math.Min(p.StartYear, year);
         string type = PositionOf(p);
         p.Type = type;
         p.Name = PlayerName(p.Name);

@@ -58,11 +58,14 @@ public sealed class WideReceiver : IPlayer
         SetStats(false);
     }
 
-    /// <summary>A draft prospect; the string is not used.</summary>
+    /// <summary>
+    /// A draft prospect; the string is not used. He starts in the league's year: the draft turns
+    /// the year before it draws its class, so that is the season he is drafted for.
+    /// </summary>
     public WideReceiver(League l, string d)
     {
         League = l;
-        startYear = l.Year + 1;
+        startYear = l.Year;
         SetStats(true);
         ScoutedPlayer = new ScoutingStats(this);
     }

@@ -33,6 +33,16 @@ public sealed class RosterPanelTests
         Assert.False(rig.Home.IsSequenceRunning(Home.RosterListSequence));
     }
 
+    /// <summary>The free-agent view built, under a cap that leaves room to sign.</summary>
+    private static HomeRig FreeAgentView()
+    {
+        var rig = new HomeRig(l => l.standardSalaryCap = 400f);
+        rig.Home.Reset(rig.Home.rosters);
+        rig.Home.ResetRosterScreen("f");
+        Built(rig);
+        return rig;
+    }
+
     private static IPlayer FreeAgent(League league, string type, float overall, float money)
     {
         var p = TestLeague.Rated(type, overall, money);
@@ -47,10 +57,7 @@ public sealed class RosterPanelTests
     [Fact]
     public void Signing_takes_room_of_exactly_the_salary_and_a_tenth_more_is_refused()
     {
-        using var rig = new HomeRig(l => l.standardSalaryCap = 400f);
-        rig.Home.Reset(rig.Home.rosters);
-        rig.Home.ResetRosterScreen("f");
-        Built(rig);
+        using var rig = FreeAgentView();
         var user = rig.User;
         user.UpdateCapSpace();
         var exact = FreeAgent(rig.League, "wr", 60f, user.CapSpace);
@@ -75,6 +82,33 @@ public sealed class RosterPanelTests
         Assert.DoesNotContain(dear, user.players);
         Assert.Equal(Home.NotEnoughCap, HomeRig.TextOf(rig.Home.errorPopUp.FindChild(HomeNames.Message)));
         Assert.False(rig.Home.needToSave);
+    }
+
+    [Fact]
+    public void A_signed_free_agent_is_stamped_without_a_team_line_and_his_roster_card_then_names_the_users_team()
+    {
+        using var rig = FreeAgentView();
+        var signed = FreeAgent(rig.League, "wr", 60f, 1f);
+        string nameAndAge = "WR " + signed.Name + "\n(28yo)";
+        string contract = PlayerCardText.ContractText(signed.Contract, asking: false);
+        Card(rig).refPlayer = signed;
+
+        rig.Home.CutOrSignPlayer();
+
+        var popUp = rig.Engine.Scene.Find(HomeNames.PlayerPopUp)!;
+        Assert.Equal(nameAndAge, HomeRig.TextOf(popUp.FindChild(PlayerCardText.PositionAndNameName)));
+        Assert.Equal(contract, HomeRig.TextOf(popUp.FindChild(PlayerCardText.ContractName)));
+
+        Built(rig);
+        rig.Home.ResetRosterScreen("r");
+        Built(rig);
+        Content(rig).Children.Select(c => c.GetComponent<RosterPanel>()).OfType<RosterPanel>().Single(r => r.player == signed)
+            .OnPointerEnter(new PointerEventData());
+        var card = rig.Home.rosters.Find(RosterNames.Card)!;
+        Assert.Equal(nameAndAge + "\n" + rig.User.Name, HomeRig.TextOf(card.FindChild(PlayerCardText.PositionAndNameName)));
+        Assert.Equal(contract, HomeRig.TextOf(card.FindChild(PlayerCardText.ContractName)));
+        Assert.True(CutSign(rig).ActiveSelf);
+        Assert.Equal(PlayerCardText.CutLabel, HomeRig.TextOf(CutSign(rig).FindChild(PlayerCardText.ButtonTextName)));
     }
 
     [Fact]

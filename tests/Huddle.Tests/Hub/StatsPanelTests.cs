@@ -313,6 +313,28 @@ public sealed class StatsPanelTests
         Assert.EndsWith(" Y3W5</color> - <color=#ffc400>45</color>", StatsText.RecordLines(league, list, Stats.RecordType.Game).Split('\n')[0]);
     }
 
+    [Theory]
+    [InlineData(0, 1, "Y1-Y1")]
+    [InlineData(0, 3, "Y1-Y3")]
+    [InlineData(1, 2, "Y2-Y2")]
+    public void A_drafted_players_all_time_span_starts_with_the_season_he_was_drafted_for(int yearBeforeDraft, int recordYear, string span)
+    {
+        var league = LeagueFixture.Found(11);
+        league.Year = yearBeforeDraft;
+        Huddle.Game.Roster.Draft.OpenYear(league);
+        var rookie = league.draftClass.First(p => p.Type == "qb");
+        league.draftClass.Remove(rookie);
+        league.teams[0].AddPlayer(rookie);
+        league.Year = recordYear;
+        league.Week = 4;
+        rookie.Stats.StatsTotal["TouchdownsPassing"] = 60;
+
+        league.recordBook.UpdateAllTimeRecordBook(rookie);
+
+        string line = StatsText.RecordLines(league, league.recordBook.AllTimeRecordList("Passing TDs"), Stats.RecordType.AllTime).Split('\n')[0];
+        Assert.EndsWith(" QB " + rookie.Name + " " + span + "</color> - <color=#ffc400>60</color>", line);
+    }
+
     [Fact]
     public void Without_a_list_every_record_line_is_a_grey_empty_entry()
     {

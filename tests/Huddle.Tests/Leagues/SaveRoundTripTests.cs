@@ -163,6 +163,30 @@ public sealed class SaveRoundTripTests : IDisposable
         Assert.Single(rig.Saves.savedData!.league!.recordBook.AllTimeRecords(), "MVPs");
     }
 
+    [Fact]
+    public void Rookies_saved_a_year_ahead_by_older_builds_load_with_spans_that_do_not_read_backwards()
+    {
+        var league = rig.NewGame();
+        league.Year = 1;
+        league.Week = 4;
+        var rookie = league.teams[1].players.First(p => p.Type == "qb");
+        var veteran = league.teams[2].players[0];
+        rookie.StartYear = 2;
+        rookie.Stats.StatsTotal["TouchdownsPassing"] = 60;
+        league.recordBook.UpdateAllTimeRecordBook(rookie);
+        var agent = league.freeAgents[0];
+        agent.StartYear = 2;
+        SaveAndLoad(league);
+        var loaded = rig.Saves.savedData!.league!;
+
+        Assert.Equal(1, loaded.teams[1].players.First(p => p.ID == rookie.ID).StartYear);
+        Assert.Equal(1, loaded.freeAgents.First(p => p.ID == agent.ID).StartYear);
+        Assert.Equal(veteran.StartYear, loaded.teams[2].players[0].StartYear);
+        var entry = loaded.recordBook.AllTimeRecordList("Passing TDs")![0]!;
+        Assert.Equal((rookie.ID, 1, 1), (entry.ID, entry.StartYear, entry.Year));
+        Assert.Equal(-1, loaded.recordBook.AllTimeRecordList("Passing TDs")![1]!.StartYear);
+    }
+
     private static void RemoveKey(StatsTracker stats, string key)
     {
         stats.StatsPrevGame.Remove(key);

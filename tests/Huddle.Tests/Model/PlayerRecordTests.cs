@@ -81,7 +81,7 @@ public class PlayerRecordTests
     }
 
     [Fact]
-    public void Veterans_start_in_the_league_year_and_prospects_a_year_later()
+    public void Veterans_and_prospects_start_in_the_league_year_the_draft_has_already_turned()
     {
         GameStatics.Reset();
         var league = TestLeague.Empty(year: 4);
@@ -97,7 +97,7 @@ public class PlayerRecordTests
         Assert.Same(team, forTeam.Team);
         Assert.Same(league, forTeam.League);
         Assert.Empty(team.players);
-        Assert.Equal(5, prospect.StartYear);
+        Assert.Equal(4, prospect.StartYear);
         Assert.NotNull(prospect.ScoutedPlayer);
         Assert.InRange(prospect.Age, 20, 24);
     }
