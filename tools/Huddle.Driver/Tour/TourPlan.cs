@@ -72,7 +72,7 @@ internal static class TourPlan
     private static void Short(TourRun run, int seed)
     {
         TourSteps.Title(run, "title-menu");
-        TourSteps.NewTeam(run);
+        TourSteps.NewTeam(run, "Medium");
         TourSteps.Draft(run, "draft");
         TourSteps.Home(run, "home", "Home after the draft");
         TourHome.FitUnderCap(run, "week1-cap");
@@ -89,7 +89,8 @@ internal static class TourPlan
     private static void Full(TourRun run, int seed)
     {
         TourSteps.Title(run, "title-menu");
-        TourSteps.NewTeam(run);
+        // Easy: a person new to the game, whose wins pay for a juice and reach the playoffs.
+        TourSteps.NewTeam(run, "Easy");
         TourSteps.Draft(run, "draft");
         TourSteps.Home(run, "home", "Home after the draft");
         TourHome.FitUnderCap(run, "y1-cap");

@@ -30,8 +30,8 @@ internal static class TourSteps
         run.Shot(shot, "The title menu");
     }
 
-    /// <summary>From the title menu: slot 1, a typed name, two colours, a difficulty, Start.</summary>
-    public static void NewTeam(TourRun run)
+    /// <summary>From the title menu: slot 1, a typed name, two colours, a difficulty (as the list shows it), Start.</summary>
+    public static void NewTeam(TourRun run, string difficulty)
     {
         run.Tap("Play");
         run.Idle(10);
@@ -47,9 +47,9 @@ internal static class TourSteps
         run.Tap("Difficulty");
         run.Idle(10);
         run.Shot("title-setup-difficulty", "The new-team set-up with the difficulty list open");
-        run.TapLabel("Medium");
+        run.TapLabel(difficulty);
         run.Idle(10);
-        run.Shot("title-setup", "The new-team set-up: a typed name, two colours, medium");
+        run.Shot("title-setup", "The new-team set-up: a typed name, two colours, " + difficulty.ToLowerInvariant());
         run.Tap("StartNewGame");
         run.Idle(2);
         run.Shot("title-loading", "The loading overlay over the new league");
