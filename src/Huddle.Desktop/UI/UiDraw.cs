@@ -49,18 +49,23 @@ public static class UiDraw
         if (area.width <= 0f || area.height <= 0f)
             return;
         var color = DrawContext.ToRaylib(image.DrawColor);
-        var (topLeft, size, rotation) = Place(item.ToScreen, area, ctx);
-        var dest = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
+        // Turned about the element's pivot, as the UI placed it: the area's centre is where the map puts it.
+        var place = item.ToScreen.Place(area);
+        var center = ctx.FromCanvas(place.Center);
+        var size = new Vec2(place.Size.x, place.Size.y);
+        var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
+        float clockwise = -place.Turn;
         if (ctx.Textures.Get(image.Sprite) is { } tex)
         {
-            var src = new Rectangle(uv.x * tex.Width, (1f - uv.yMax) * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
-            Raylib.DrawTexturePro(tex, src, dest, Vec2.Zero, rotation, color);
+            float w = uv.width * tex.Width;
+            var src = new Rectangle(uv.x * tex.Width, (1f - uv.yMax) * tex.Height, place.FlipX ? -w : w, uv.height * tex.Height);
+            Raylib.DrawTexturePro(tex, src, dest, size / 2f, clockwise, color);
         }
         else if (image.Sprite is not { } sprite
-            || !ProceduralSprites.TryDraw(sprite.Name, ctx.FromCanvas(item.ToScreen.Apply(area.center)), size, -rotation, false, image.DrawColor, default, ctx))
+            || !ProceduralSprites.TryDraw(sprite.Name, center, size, place.Turn, place.FlipX, image.DrawColor, default, ctx))
         {
             // Sprites without a file and without a drawing in code show as their tint.
-            Raylib.DrawRectanglePro(dest, Vec2.Zero, rotation, color);
+            Raylib.DrawRectanglePro(dest, size / 2f, clockwise, color);
         }
     }
 
@@ -90,19 +95,6 @@ public static class UiDraw
             var b = ctx.FromCanvas(m.Apply(new PVector2(x, top)));
             Raylib.DrawLineEx(a, b, Math.Max(2f, 2f * scale), DrawContext.ToRaylib(baseColor));
         }
-    }
-
-    // The local area's upper-left corner in drawing units (y down), its drawn size and its turn (clockwise degrees).
-    private static (Vec2 topLeft, Vec2 size, float rotation) Place(Affine2 m, Rect area, DrawContext ctx)
-    {
-        if (m.IsAxisAligned)
-        {
-            var b = m.Bounds(area);
-            return (ctx.FromCanvas(new PVector2(b.xMin, b.yMax)), new Vec2(b.width, b.height), 0f);
-        }
-        var s = m.Scale;
-        var tl = ctx.FromCanvas(m.Apply(new PVector2(area.xMin, area.yMax)));
-        return (tl, new Vec2(area.width * s.x, area.height * s.y), -m.Rotation);
     }
 
     // The clip is in canvas pixels (y up); the scissor wants window pixels (y down), kept inside the letterbox.

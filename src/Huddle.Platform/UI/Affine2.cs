@@ -59,6 +59,18 @@ public readonly record struct Affine2(float a, float b, float c, float d, float 
     /// <summary>True when the map keeps the axes (no rotation or shear; mirroring allowed).</summary>
     public bool IsAxisAligned => MathF.Abs(b) < 1e-6f && MathF.Abs(c) < 1e-6f;
 
+    /// <summary>
+    /// Where a local rectangle lands: its mapped centre, its size along the mapped axes, the turn of
+    /// its y axis from straight up and whether the map mirrors it (a shear is not kept). A map that
+    /// keeps the axes turns by exactly 0 or 180 degrees.
+    /// </summary>
+    public TurnedRect Place(Rect r)
+    {
+        var s = Scale;
+        float turn = IsAxisAligned ? (d < 0f ? 180f : 0f) : MathF.Atan2(-c, d) * Mathx.Rad2Deg;
+        return new TurnedRect(Apply(r.center), new Vector2(r.width * s.x, r.height * s.y), turn, a * d - b * c < 0f);
+    }
+
     /// <summary>The smallest axis-aligned rectangle around a mapped rectangle.</summary>
     public Rect Bounds(Rect r)
     {
