@@ -16,6 +16,9 @@ public class PlayBankContentTests
     private const float MaxBack = 0.4f;
     private const float MaxAhead = 0.95f;
 
+    // A token's disc on the designer board in play units: a play unit is the board's width.
+    private const float TokenWidth = 2f * BoardToken.Radius / PlaybookLayout.BoardWidth;
+
     private static (List<OPlay> o, List<DPlay> d) ReadBank()
     {
         Team defaultTeam = BankTeam.Make();
@@ -100,6 +103,27 @@ public class PlayBankContentTests
             Assert.InRange(centre.x + zone.ZoneSize.x / 2, -0.5f, 0.501f);
             Assert.True(centre.y - zone.ZoneSize.y / 2 > 0, "zone starts beyond the line");
         }
+    }
+
+    [Fact]
+    public void EveryPlayerOfABankFormationLinesUpClearOfHisTeammates()
+    {
+        var (o, d) = ReadBank();
+        var formations = o.Select((p, i) => ("offence " + i, p.Instructions.Select(kv => (kv.Key.Type, kv.Value.StartPos)).ToList()))
+            .Concat(d.Select((p, i) => ("defence " + i, p.Instructions.Select(kv => (kv.Key.Type, kv.Value.StartPos)).ToList())));
+        var crowded = new List<string>();
+        foreach (var (play, starts) in formations)
+        {
+            for (int a = 0; a < starts.Count; a++)
+            {
+                for (int b = a + 1; b < starts.Count; b++)
+                {
+                    if ((starts[a].StartPos - starts[b].StartPos).magnitude < TokenWidth)
+                        crowded.Add($"{play}: {starts[a].Type} at {starts[a].StartPos} on {starts[b].Type} at {starts[b].StartPos}");
+                }
+            }
+        }
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
     }
 
     [Fact]

@@ -90,6 +90,33 @@ public class PlayListAndImportTests
     }
 
     [Fact]
+    public void An_imported_run_play_lines_the_quarterback_up_behind_the_centre_clear_of_him()
+    {
+        var rig = new PlaybookRig();
+        rig.Playbook.ImportPlay();
+        rig.Frames(40);
+        var cell = rig.Engine.Scene.Roots.SelectMany(Descendants).Select(e => e.GetComponent<ImportPlayPanel>()).OfType<ImportPlayPanel>()
+            .First(c => c.OPlay is { PlayType: "run" } p && p.Instructions.Keys.Count(k => k.Type == "ol") == 1);
+        cell.Click();
+        rig.Playbook.ImportButton();
+        rig.Frames(10);
+
+        var line = rig.LineLocal;
+        var qb = rig.Local(rig.Tokens.Single(t => t.Player.Type == "qb"));
+        var centre = rig.Local(rig.Tokens.Single(t => t.Player.Type == "ol"));
+        Assert.Equal(line.x, centre.x, 3);
+        Assert.Equal(line.y - 17.5f, centre.y, 3);
+        Assert.Equal(line.x, qb.x, 3);
+        // Under the centre, not on him: the two discs do not overlap, so both labels read.
+        Assert.InRange(centre.y - qb.y, 2f * BoardToken.Radius, 3f * 17.5f);
+        foreach (var t in rig.Tokens)
+        {
+            foreach (var u in rig.Tokens.Where(u => u != t))
+                Assert.True((rig.Local(t) - rig.Local(u)).magnitude >= 2f * BoardToken.Radius, t.Player.Type + " on " + u.Player.Type);
+        }
+    }
+
+    [Fact]
     public void Importing_without_a_selection_leaves_the_menu_open()
     {
         var rig = new PlaybookRig();
