@@ -250,6 +250,9 @@ public sealed partial class Home : IRosterHost
             }
             league.freeAgents.Remove(p);
             userTeam.AddPlayer(p);
+            // The free-agent list puts its first player on the card only once it is built; till
+            // then the card shows the signing as it stands, not a free agent asking to be signed.
+            Parts.CardR.SetPlayerCardStatsWithJuice(Parts.Card, p);
             UpdateRosterPanels(RosterNames.FreeAgentsFilter);
             DoPlayerPopup(p, SignedStamp);
         }

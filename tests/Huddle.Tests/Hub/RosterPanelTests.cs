@@ -85,7 +85,7 @@ public sealed class RosterPanelTests
     }
 
     [Fact]
-    public void A_signed_free_agent_is_stamped_without_a_team_line_and_his_roster_card_then_names_the_users_team()
+    public void A_signed_free_agent_is_stamped_without_a_team_line_and_his_roster_card_names_the_users_team_at_once()
     {
         using var rig = FreeAgentView();
         var signed = FreeAgent(rig.League, "wr", 60f, 1f);
@@ -98,13 +98,17 @@ public sealed class RosterPanelTests
         var popUp = rig.Engine.Scene.Find(HomeNames.PlayerPopUp)!;
         Assert.Equal(nameAndAge, HomeRig.TextOf(popUp.FindChild(PlayerCardText.PositionAndNameName)));
         Assert.Equal(contract, HomeRig.TextOf(popUp.FindChild(PlayerCardText.ContractName)));
+        var card = rig.Home.rosters.Find(RosterNames.Card)!;
+        Assert.Equal(nameAndAge + "\n" + rig.User.Name, HomeRig.TextOf(card.FindChild(PlayerCardText.PositionAndNameName)));
+        Assert.Equal(contract, HomeRig.TextOf(card.FindChild(PlayerCardText.ContractName)));
+        Assert.Equal(PlayerCardText.CutLabel, HomeRig.TextOf(CutSign(rig).FindChild(PlayerCardText.ButtonTextName)));
 
         Built(rig);
+        Assert.NotSame(signed, Card(rig).refPlayer);
         rig.Home.ResetRosterScreen("r");
         Built(rig);
         Content(rig).Children.Select(c => c.GetComponent<RosterPanel>()).OfType<RosterPanel>().Single(r => r.player == signed)
             .OnPointerEnter(new PointerEventData());
-        var card = rig.Home.rosters.Find(RosterNames.Card)!;
         Assert.Equal(nameAndAge + "\n" + rig.User.Name, HomeRig.TextOf(card.FindChild(PlayerCardText.PositionAndNameName)));
         Assert.Equal(contract, HomeRig.TextOf(card.FindChild(PlayerCardText.ContractName)));
         Assert.True(CutSign(rig).ActiveSelf);
