@@ -146,6 +146,7 @@ public sealed partial class TutorialHandler : Component, IUpdate
             background.Transform.LocalScale = new Vector3(page.BackgroundSize.x, page.BackgroundSize.y, 1f);
         }
         tutorialPopUp.FindChild(TapToContinueName)?.SetActive(page.TapToContinue);
+        FollowTarget();
     }
 
     /// <summary>Waits one frame, then records the tutorial that was closing.</summary>
@@ -166,6 +167,8 @@ public sealed partial class TutorialHandler : Component, IUpdate
     {
         float now = Time.RealtimeSinceStartup;
         DropLostPage();
+        // A followed thing may come on screen after its page (the try's kicker lines up after the choice).
+        FollowTarget();
         tapOpen = false;
         if (bufferTime > 0f)
         {

@@ -36,4 +36,7 @@ public sealed class TutorialPage
     public Vector2 BackgroundSize { get; }
 
     public bool TapToContinue { get; }
+
+    /// <summary>A thing that moves about its screen (a name of <see cref="TutorialTargets"/>): the frame follows it where the pop-up can find it.</summary>
+    public string? Target { get; init; }
 }

@@ -127,15 +127,18 @@ public sealed partial class CameraControl : Component, IUpdate, ILateUpdate
     {
         foreach (var (unit, names) in Units)
         {
-            if (field.FindChild(unit) is not { } container)
-                continue;
-            foreach (var token in container.Children)
+            if (field.FindChild(unit) is { } container)
             {
-                if (Array.IndexOf(names, token.Name) >= 0)
+                foreach (var token in UnitTokens(container, names))
                     yield return token;
             }
         }
     }
+
+    /// <summary>The player tokens of a field's unit "Offense" (<paramref name="offense"/>) or "Defense".</summary>
+    public static IEnumerable<Entity> UnitTokens(Entity unit, bool offense) => UnitTokens(unit, offense ? OffenseTokens : DefenseTokens);
+
+    private static IEnumerable<Entity> UnitTokens(Entity unit, string[] names) => unit.Children.Where(token => Array.IndexOf(names, token.Name) >= 0);
 
     /// <summary>Zooms on the ball of the watched field with a small tilt, freezing its players' poses.</summary>
     public void ZoomOnBall()

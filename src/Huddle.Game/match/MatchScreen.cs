@@ -37,7 +37,7 @@ public static class MatchScreen
         camera.Background = new Color(0.03f, 0.04f, 0.06f, 1f);
         var rig = camera.Entity.Parent!;
         var control = rig.AddComponent<CameraControl>();
-        control.blackBorders = BuildCameraCanvas(scene, camera.Entity);
+        control.blackBorders = BuildCameraCanvas(scene, camera, control);
 
         var stuff = scene.CreateEntity(GameStuff.ObjectName).AddComponent<GameStuff>();
         var cameraCanvas = camera.Entity.FindChild("Canvas")!;
@@ -63,11 +63,11 @@ public static class MatchScreen
         PlaySelectPanel.RegisterTemplates(engine);
     }
 
-    // The camera's own canvas: the shared tutorial pop-up and the black borders of the view.
-    private static Entity BuildCameraCanvas(Scene scene, Entity cameraEntity)
+    // The camera's own canvas: the shared tutorial pop-up, which finds what its pages name on the watched field, and the black borders of the view.
+    private static Entity BuildCameraCanvas(Scene scene, Camera camera, CameraControl control)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Canvas").Entity;
-        canvas.SetParent(cameraEntity, false);
+        canvas.SetParent(camera.Entity, false);
         var borders = UiFactory.CreateRect(canvas, "BlackBorders");
         borders.Stretch();
         foreach (var (name, anchor, size) in (ReadOnlySpan<(string, Vector2, Vector2)>)
@@ -78,7 +78,7 @@ public static class MatchScreen
             bar.RaycastTarget = false;
             bar.RectTransform.Place(anchor, Vector2.zero, size);
         }
-        TutorialPopUp.Build(canvas, "TutorialPopUpUI");
+        MatchTutorialTargets.Attach(TutorialPopUp.Build(canvas, "TutorialPopUpUI"), camera, control);
         return borders.Entity;
     }
 }

@@ -250,4 +250,47 @@ public sealed class TutorialTests
         Assert.InRange(centre.x, corners[0].x, corners[2].x);
         Assert.InRange(centre.y, corners[0].y, corners[2].y);
     }
+
+    [Fact]
+    public void Every_pages_frame_and_sentence_lie_on_screen()
+    {
+        GameStatics.Reset();
+        var screen = Rect.MinMax(-TutorialPopUp.UnitsWide / 2f, -TutorialPopUp.UnitsHigh / 2f, TutorialPopUp.UnitsWide / 2f, TutorialPopUp.UnitsHigh / 2f);
+        foreach (var (name, tutorial) in TutorialHandler.tutorials)
+        {
+            foreach (var page in tutorial.Pages)
+            {
+                var frame = Vector2.Scale(page.BackgroundSize, TutorialPopUp.FrameSize);
+                // The sentence's panel reaches 40 units past its text box.
+                var text = page.TextSize + new Vector2(80f, 80f);
+                foreach (var (what, centre, size) in new[] { ("frame", page.BackgroundPos, frame), ("text", page.TextPos, text) })
+                {
+                    var r = Rect.MinMax(centre.x - size.x / 2f, centre.y - size.y / 2f, centre.x + size.x / 2f, centre.y + size.y / 2f);
+                    Assert.True(r.xMin >= screen.xMin && r.xMax <= screen.xMax && r.yMin >= screen.yMin && r.yMax <= screen.yMax,
+                        $"{name}: the {what} of \"{page.Text}\" reaches off screen: {r}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(-1500f, -200f, true)]
+    [InlineData(900f, 100f, false)]
+    public void A_followed_page_frames_its_thing_and_puts_its_sentence_on_the_wider_side(float x, float y, bool textRight)
+    {
+        var page = new TutorialPage("x", Vector2.zero, new Vector2(1400f, 474f), Vector2.zero, Vector2.one, true) { Target = TutorialTargets.UserPlayers };
+        var area = new Rect(x, y, 300f, 900f);
+        var (framePos, frameScale, textPos, textSize) = TutorialHandler.FitTo(area, page)!.Value;
+        var frame = Vector2.Scale(frameScale, TutorialPopUp.FrameSize);
+        Assert.Equal(area.center, framePos);
+        Assert.Equal(area.size + new Vector2(2f * TutorialHandler.TargetMargin, 2f * TutorialHandler.TargetMargin), frame);
+        Assert.Equal(textRight, textPos.x > framePos.x);
+        // The sentence's panel keeps clear of the frame and of the screen's edges.
+        float gap = textRight ? textPos.x - textSize.x / 2f - 40f - (framePos.x + frame.x / 2f) : framePos.x - frame.x / 2f - (textPos.x + textSize.x / 2f + 40f);
+        Assert.True(gap > 0f);
+        Assert.InRange(textPos.x + textSize.x / 2f + 40f, -TutorialPopUp.UnitsWide / 2f, TutorialPopUp.UnitsWide / 2f);
+        Assert.InRange(textPos.x - textSize.x / 2f - 40f, -TutorialPopUp.UnitsWide / 2f, TutorialPopUp.UnitsWide / 2f);
+        // A thing off screen leaves the page's own frame.
+        Assert.Null(TutorialHandler.FitTo(new Rect(2500f, 0f, 100f, 100f), page));
+    }
 }
