@@ -32,12 +32,8 @@ public sealed partial class Home
         UpdateInfoBar();
         SetText(nextGamePreview.FindChild(HomeNames.Date), HomeText.Date(league));
         BuildStrip();
-        var next = HomeText.NextGame(league, userTeam);
         SetText(homeScreen.Find(HomeNames.PlayersOfTheWeek), HomeText.PlayersOfTheWeek(HomeText.PlayersOfTheWeekPool(league)));
-        var (teams, statsText) = HomeText.Preview(next);
-        SetText(nextGamePreview.FindChild(HomeNames.Teams), teams);
-        SetText(nextGamePreview.FindChild(HomeNames.PreviewStats), statsText);
-        nextGamePreview.FindChild(HomeNames.PreviewLabels)?.SetActive(statsText.Length > 0);
+        FillPreview();
         Reset(homeScreen, false);
         TintGlows();
         FillRosterChooser();
@@ -47,6 +43,17 @@ public sealed partial class Home
         StartAutosave();
         BackgroundParticles.Start(Scene, userTeam.primary, userTeam.secondary);
         Tutorials?.ExecuteTutorial(HomeNames.HomePanel, tutorialPopUp);
+    }
+
+    /// <summary>The next game's teams and their figures; filled again whenever the box shows, as cuts, signings and trades change the overalls.</summary>
+    private void FillPreview()
+    {
+        if (league is null || userTeam is null)
+            return;
+        var (teams, statsText) = HomeText.Preview(HomeText.NextGame(league, userTeam));
+        SetText(nextGamePreview.FindChild(HomeNames.Teams), teams);
+        SetText(nextGamePreview.FindChild(HomeNames.PreviewStats), statsText);
+        nextGamePreview.FindChild(HomeNames.PreviewLabels)?.SetActive(statsText.Length > 0);
     }
 
     /// <summary>

@@ -37,6 +37,8 @@ public sealed partial class Home
         continueButton.SetActive(side);
         nextGamePreview.SetActive(side);
         newsAndReminders.SetActive(side);
+        if (side)
+            FillPreview();
         if (league is not null)
         {
             if (g == playbook)

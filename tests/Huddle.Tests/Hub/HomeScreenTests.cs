@@ -111,6 +111,23 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_star_cut_in_the_roster_panel_lowers_the_overall_the_next_game_box_shows()
+    {
+        using var rig = new HomeRig();
+        var home = rig.Home;
+        string Overall() => HomeRig.TextOf(home.nextGamePreview.FindChild(HomeNames.PreviewStats)).Split('\n')[0];
+        string before = Overall();
+        home.Reset(home.rosters);
+        rig.User.RemovePlayer(rig.User.players.MaxBy(p => p.Overall)!);
+        Assert.Equal(before, Overall());
+
+        home.Reset(home.standings);
+
+        Assert.NotEqual(before, Overall());
+        Assert.Contains(HubText.Whole(rig.User.Overall).ToString(), Overall());
+    }
+
+    [Fact]
     public void The_standings_are_filled_once_a_visit()
     {
         using var rig = new HomeRig();
