@@ -19,7 +19,7 @@ namespace Huddle.Platform.Scenes;
 /// <item>Timed sequences (resumed in the order they were started), then delayed calls by method name, then delayed destroys.</item>
 /// <item>Late callbacks: <see cref="ILateUpdate"/>.</item>
 /// <item>Sequences waiting for the end of the frame.</item>
-/// <item>Structural changes committed: destroyed entities and removed components get their disable and destroy callbacks and leave the hierarchy; a screen load that is due replaces the screen.</item>
+/// <item>Structural changes committed: destroyed entities and removed components get their disable and destroy callbacks and leave the hierarchy; a screen load that is due replaces the screen, and the new screen's starts run at once.</item>
 /// <item>UI layout and input: every <see cref="IUiHook"/>.</item>
 /// </list>
 /// <para>Then the back end draws the scene; drawing only reads it.</para>
@@ -132,7 +132,13 @@ public sealed class Engine
             Scene.RunLateUpdates();
             Scene.Sequences.StepEndOfFrame();
             Scene.Commit();
-            Screens.AdvanceLoad();
+            if (Screens.AdvanceLoad())
+            {
+                // The new screen's starts fill it before its first frame is drawn, so a screen
+                // change never shows one frame of an unfilled screen.
+                Scene.RunStarts();
+                Scene.Commit();
+            }
             foreach (var hook in uiHooks)
                 hook.LayoutAndInput();
         }

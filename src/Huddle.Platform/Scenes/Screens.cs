@@ -50,26 +50,30 @@ public sealed class Screens
         return Loading;
     }
 
-    internal void AdvanceLoad()
+    /// <summary>The frame's end: an open asked for during it, or a step of the load in progress. True when a new screen took over.</summary>
+    internal bool AdvanceLoad()
     {
+        bool swapped = false;
         if (openOnCommit is { } now)
         {
             openOnCommit = null;
             Swap(now);
+            swapped = true;
         }
         var load = Loading;
         if (load is null)
-            return;
+            return swapped;
         if (load.frames < LoadFrames)
         {
             load.frames++;
             load.Progress = (float)(0.9 * load.frames / LoadFrames);
-            return;
+            return swapped;
         }
         Loading = null;
         Swap(load.Name);
         load.Progress = 1f;
         load.IsDone = true;
+        return true;
     }
 
     private void Require(string name)

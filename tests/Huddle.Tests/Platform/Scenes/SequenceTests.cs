@@ -174,6 +174,39 @@ public class SequenceTests
         Assert.False(cleaner.IsSequenceRunning("Spin"));
     }
 
+    private sealed class Filler : Component
+    {
+        public bool filled;
+
+        protected override void Start() => filled = true;
+    }
+
+    private sealed class Opener : Component, IUpdate
+    {
+        public void Update() => Engine.Screens.Open("Draft");
+    }
+
+    [Fact]
+    public void A_screen_that_takes_over_at_a_frames_end_is_started_before_that_frame_is_drawn()
+    {
+        var engine = new Engine { CatchCallbackErrors = false };
+        engine.Screens.Register("Home", s => s.CreateEntity("Code").AddComponent<Opener>());
+        engine.Screens.Register("Draft", s => s.CreateEntity("Board").AddComponent<Filler>());
+        engine.Screens.Register("Title", s => s.CreateEntity("Menu"));
+        engine.Screens.Open("Title");
+        var clock = new TestClock(engine);
+        var load = engine.Screens.LoadAsync("Draft");
+        while (!load.IsDone)
+            clock.Frame();
+        Assert.True(engine.Scene.Find("Board")!.GetComponent<Filler>()!.filled);
+
+        // Opened from a callback: the swap waits for the frame's end, the start does not wait for the next frame.
+        engine.Screens.Open("Home");
+        clock.Frame();
+        Assert.Equal("Draft", engine.Screens.ActiveName);
+        Assert.True(engine.Scene.Find("Board")!.GetComponent<Filler>()!.filled);
+    }
+
     [Fact]
     public void Sequences_on_persistent_objects_survive_a_screen_change_and_the_others_die()
     {
