@@ -118,10 +118,7 @@ public sealed partial class MainMenu
     private static readonly Color LightOutline = new(0.95f, 0.95f, 0.95f, 0.8f);
 
     /// <summary>The outline of a heading in <paramref name="color"/>: dark behind a light colour, light behind a dark one.</summary>
-    public static Color OutlineColor(Color color) => Brightness(color) >= 0.5f ? DarkOutline : LightOutline;
-
-    /// <summary>The perceived brightness of a colour, 0 for black to 1 for white.</summary>
-    public static float Brightness(Color c) => 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+    public static Color OutlineColor(Color color) => Contrast.IsLight(color) ? DarkOutline : LightOutline;
 
     /// <summary>One group's markers (by button, 0 to 8) and its label, found once.</summary>
     private sealed class ColorGroup

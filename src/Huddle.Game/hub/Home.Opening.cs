@@ -112,9 +112,9 @@ public sealed partial class Home
     private void TintGlows()
     {
         foreach (var e in SecondaryGlows)
-            SetImage(e, userTeam.secondary);
+            Contrast.Fill(e, userTeam.secondary);
         foreach (var e in PrimaryGlows)
-            SetImage(e, userTeam.primary);
+            Contrast.Fill(e, userTeam.primary);
     }
 
     private void FillRosterChooser()

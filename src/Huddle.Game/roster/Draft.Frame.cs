@@ -24,7 +24,7 @@ public sealed partial class Draft
             summary = false;
             SwitchScreen();
         }
-        SetImage(draftButton?.FindChild(DraftNames.Glow), selectedPlayer is not null ? userTeam.primary : Color.clear);
+        Contrast.Cover(draftButton, DraftNames.Glow, selectedPlayer is not null ? userTeam.primary : Color.clear);
         if (Input.PrimaryUp)
             Parts.Canvas?.DestroyChildrenWithPrefix(DraftNames.HoverCardPrefix);
 

@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Model;
 using Huddle.Platform.Core;
 using Huddle.Platform.Scenes;
@@ -104,9 +105,9 @@ public sealed partial class Draft
         ShownRound = round;
         if (summaryScreen?.FindChild(DraftNames.RoundButtons) is { } buttons)
         {
+            string lit = round.ToString(System.Globalization.CultureInfo.InvariantCulture);
             foreach (var b in buttons.Children)
-                SetImage(b.FindChild(DraftNames.Glow), Color.clear);
-            SetImage(buttons.Find(round.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + DraftNames.Glow), userTeam.primary);
+                Contrast.Cover(b, DraftNames.Glow, b.Name == lit ? userTeam.primary : Color.clear);
         }
         var panels = Parts.Panels;
         for (int k = 0; k < panels.Count; k++)
@@ -167,7 +168,7 @@ public sealed partial class Draft
     }
 
     private static Color ShadowUnder(Color text) =>
-        0.299f * text.r + 0.587f * text.g + 0.114f * text.b < 0.45f ? new Color(1f, 1f, 1f, 0.3f) : new Color(0f, 0f, 0f, 0.55f);
+        Contrast.IsLight(text) ? new Color(0f, 0f, 0f, 0.55f) : new Color(1f, 1f, 1f, 0.3f);
 
     private static void Write(Text? text, string content, Color? color)
     {

@@ -118,7 +118,7 @@ public sealed partial class Draft : Component, IUpdate
         if (first && explanation is not null)
         {
             SetImage(explanation.Find(DraftNames.Popup + "/" + DraftNames.Glow), userTeam.primary);
-            SetImage(explanation.Find(DraftNames.DraftButton + "/" + DraftNames.Glow), userTeam.primary);
+            Contrast.Cover(explanation.FindChild(DraftNames.DraftButton), DraftNames.Glow, userTeam.primary);
         }
         explanation?.SetActive(first);
         stuff?.SetActive(!first);
@@ -162,9 +162,9 @@ public sealed partial class Draft : Component, IUpdate
     private void TintGlows()
     {
         foreach (var e in primaryGlows)
-            SetImage(e, userTeam.primary);
+            Contrast.Fill(e, userTeam.primary);
         foreach (var e in secondaryGlows)
-            SetImage(e, userTeam.secondary);
+            Contrast.Fill(e, userTeam.secondary);
     }
 
     private static void SetText(Text? text, string value)

@@ -126,9 +126,9 @@ public sealed partial class FreeAgency : Component, IUpdate
     private void TintGlows()
     {
         foreach (var e in primaryGlows)
-            SetImage(e, userTeam.primary);
+            Contrast.Fill(e, userTeam.primary);
         foreach (var e in secondaryGlows)
-            SetImage(e, userTeam.secondary);
+            Contrast.Fill(e, userTeam.secondary);
     }
 
     private void StartParticles() => Hub.BackgroundParticles.Start(Scene, userTeam.primary, userTeam.secondary);

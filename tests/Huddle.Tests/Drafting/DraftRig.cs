@@ -16,7 +16,7 @@ namespace Huddle.Tests.Drafting;
 /// </summary>
 internal sealed class DraftRig : IDisposable
 {
-    public DraftRig(Action<League>? shape = null, int seed = 1)
+    public DraftRig(Action<League>? shape = null, int seed = 1, string primary = "navy")
     {
         Saves = new SaveRig(seed, title: true);
         // The draft's tutorials would stop its clock; these tests are about the draft itself.
@@ -28,7 +28,7 @@ internal sealed class DraftRig : IDisposable
             s.CreateEntity("Code");
         });
         Saves.Main.nam = "Huddlers";
-        Saves.Main.primaryColor = League.Colors["navy"];
+        Saves.Main.primaryColor = League.Colors[primary];
         Saves.Main.secondaryColor = League.Colors["tan"];
         Saves.Main.NewGame("medium");
         League = Saves.Main.league!;

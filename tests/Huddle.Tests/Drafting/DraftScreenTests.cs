@@ -1,3 +1,4 @@
+using Huddle.Game.Frontend;
 using Huddle.Game.Leagues;
 using Huddle.Game.Model;
 using Huddle.Game.Roster;
@@ -335,4 +336,32 @@ public class DraftScreenTests
         Assert.Equal(Draft.NextScreen, rig.Engine.Screens.ActiveName);
         Assert.Equal(1, rig.HomeLoads);
     }
+
+    // The glows take the team's own colour; their captions must still read on a light one.
+    [Theory]
+    [InlineData("yellow", true)]
+    [InlineData("navy", false)]
+    public void Captions_on_the_team_colour_go_dark_for_a_light_team_and_stay_white_for_a_dark_one(string primary, bool dark)
+    {
+        var lit = dark ? Contrast.DarkLabel : Color.white;
+        using var rig = new DraftRig(primary: primary);
+        rig.Saves.Tutorials.completedTutorials.AddRange(Tutorials);
+        var start = rig.Draft.explanation!.FindChild(DraftNames.DraftButton)!;
+        Assert.Equal(lit, Caption(start));
+
+        rig.Click(start);
+        rig.UntilUsersTurn();
+        var rounds = rig.Draft.summaryScreen!.FindChild(DraftNames.RoundButtons)!;
+        Assert.Equal([lit, Color.white, Color.white], rounds.Children.Select(Caption));
+        rig.Draft.Round2();
+        Assert.Equal([Color.white, lit, Color.white], rounds.Children.Select(Caption));
+
+        ShowList(rig);
+        Assert.Equal(Color.white, Caption(rig.Draft.draftButton));
+        rig.Click(rig.Cards[0]);
+        rig.Frame();
+        Assert.Equal(lit, Caption(rig.Draft.draftButton));
+    }
+
+    private static Color Caption(Entity? button) => button!.FindChild(Contrast.LabelName)!.GetComponent<Text>()!.Color;
 }

@@ -167,7 +167,7 @@ public sealed class NewTeamSetupTests : IDisposable
                 Assert.Equal(8, copies.Count);
                 Assert.All(copies, c => Assert.Equal(MainMenu.OutlineColor(chosen), c.Color));
                 // Silver and black, as grey as the window, stand out against theirs too.
-                Assert.True(MathF.Abs(MainMenu.Brightness(chosen) - MainMenu.Brightness(copies[0].Color)) >= 0.45f, "colour " + index);
+                Assert.True(MathF.Abs(Contrast.Brightness(chosen) - Contrast.Brightness(copies[0].Color)) >= 0.45f, "colour " + index);
             }
         }
     }
