@@ -268,6 +268,20 @@ internal sealed class TourRun : IInputSource
 
     public Vector2 Centre(Entity element) => UiSystem.Of(Engine).ScreenRect(RectTransform.Of(element)).center;
 
+    /// <summary>Whether the element shows whole, inside its list's viewport and the window: a person taps what he sees.</summary>
+    public bool InView(Entity element)
+    {
+        var ui = UiSystem.Of(Engine);
+        var r = ui.ScreenRect(RectTransform.Of(element));
+        var viewport = element.Parent;
+        while (viewport is not null && viewport.Name != "Viewport")
+            viewport = viewport.Parent;
+        var view = viewport is null ? new Rect(0f, 0f, Engine.ScreenWidth, Engine.ScreenHeight) : ui.ScreenRect(RectTransform.Of(viewport));
+        const float slack = 1f;
+        return r.xMin >= Math.Max(view.xMin, 0f) - slack && r.xMax <= Math.Min(view.xMax, Engine.ScreenWidth) + slack
+            && r.yMin >= Math.Max(view.yMin, 0f) - slack && r.yMax <= Math.Min(view.yMax, Engine.ScreenHeight) + slack;
+    }
+
     private void RequireFrame()
     {
         if (!Frame())

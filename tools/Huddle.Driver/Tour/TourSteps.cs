@@ -102,13 +102,13 @@ internal static class TourSteps
         run.Shot(prefix + "-trades", "The trade offers processed behind the overlay");
     }
 
-    // The best card shown whose asking salary fits under the cap, as a person who read the cap line picks.
+    // The best card on screen whose asking salary fits under the cap, as a person who read the cap line picks.
     private static Entity? Prospect(TourRun run, Team team)
     {
         Entity? first = null;
         foreach (var card in run.Components<PlayerCard>())
         {
-            if (!card.Entity.ActiveInHierarchy || card.refPlayer is not { } p)
+            if (!card.Entity.ActiveInHierarchy || card.refPlayer is not { } p || !run.InView(card.Entity))
                 continue;
             first ??= card.Entity;
             if (p.Contract is null || p.Contract.MoneyPerYear() <= team.CapSpace)
@@ -257,7 +257,7 @@ internal static class TourSteps
         Entity? first = null;
         foreach (var card in run.Components<PlayerCardFA>())
         {
-            if (card.refPlayer is not { } p)
+            if (card.refPlayer is not { } p || !run.InView(card.Entity))
                 continue;
             first ??= card.Entity;
             if (p.Contract is null || p.Contract.MoneyPerYear() <= team.CapSpace)
