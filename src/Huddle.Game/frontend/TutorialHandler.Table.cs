@@ -24,7 +24,9 @@ public sealed partial class TutorialHandler
     private static TutorialPage P(string text, float tx, float ty, float w, float h, float bx, float by, float sx, float sy) =>
         new(text, new Vector2(tx, ty), new Vector2(w, h), new Vector2(bx, by), new Vector2(sx, sy), true);
 
-    private static TutorialPage Board(string text) => new(text, BoardText, BoardTextSize, new Vector2(-256f, 82f), new Vector2(2.205f, 4.9625f), true);
+    // The designer's board; a page about what the user just drew on it (a route's end, a zone) frames that where it stands.
+    private static TutorialPage Board(string text, string? target = null) =>
+        new(text, BoardText, BoardTextSize, new Vector2(-256f, 82f), new Vector2(2.205f, 4.9625f), true) { Target = target };
 
     // One of the designer's role tools in the row under the board, the sentence in the column beside the board.
     private static TutorialPage Tool(string text, float bx) => new(text, BoardText, BoardTextSize, new Vector2(bx, -779f), new Vector2(0.433f, 0.469f), true);
@@ -87,10 +89,10 @@ public sealed partial class TutorialHandler
             ["AddedPlayer"] = new(
                 P("Use these buttons to set your players' roles accordingly, and draw their routes.", -256f, 500f, 1435.281f, 473.9106f, -311f, -779f, 2.105f, 0.544f)),
             ["RouteEnds"] = new(
-                Board("By default offensive routes are continuous, marked by an arrow at the end of the route."),
-                Board("If you want your player to stop at the end of his route, you can tap the arrow to change it to an X.")),
+                Board("By default offensive routes are continuous, marked by an arrow at the end of the route.", TutorialTargets.Focus),
+                Board("If you want your player to stop at the end of his route, you can tap the arrow to change it to an X.", TutorialTargets.Focus)),
             ["Zone"] = new(
-                Board("Click and drag a zone to adjust its size.")),
+                Board("Click and drag a zone to adjust its size.", TutorialTargets.Focus)),
             ["DefensiveRoles"] = new(
                 Tool("Defenders with the man-coverage role will cover a single receiver wherever they go on the field.", -631f),
                 Tool("Defenders with the zone-coverage role will try to cover any receiver inside or behind their zone.", -312f),

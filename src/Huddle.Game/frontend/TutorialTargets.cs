@@ -16,6 +16,9 @@ public sealed class TutorialTargets : Component
     /// <summary>The user's kicker, the ball and the aiming arrow's sweep.</summary>
     public const string Kick = "Kick";
 
+    /// <summary>What the screen's own request pointed to (the play designer's route end or zone).</summary>
+    public const string Focus = "Focus";
+
     /// <summary>The rectangle round a named thing in the pop-up's units (centre 0, y up), or null when it is not there.</summary>
     public Func<string, Rect?>? locate;
 

@@ -138,7 +138,7 @@ public sealed partial class PlayerCircle : BoardToken, IUpdate, IFixedUpdate, IP
     {
         following = false;
         if (drawingRoute && Type == PlaybookNames.Offense)
-            PlaybookTutorials.OfferOnCanvas(Scene, "RouteEnds");
+            PlaybookTutorials.OfferOnCanvas(Scene, "RouteEnds", () => Entity.IsAlive ? PlaybookTutorials.AroundPoint(EndOfRoute) : null);
         drawingRoute = false;
         bool onBoard = Entity.Parent == panel.Entity;
         if (inside && (onBoard || playbook.PlayersInPlay.Count < 5))

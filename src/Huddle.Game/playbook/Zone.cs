@@ -71,6 +71,6 @@ public sealed class Zone : Component, IUpdate, IBeginDragHandler, IDragHandler
     {
         changingSize = false;
         if (playbook is Playbook)
-            PlaybookTutorials.OfferOnCanvas(Scene, "Zone");
+            PlaybookTutorials.OfferOnCanvas(Scene, "Zone", () => PlaybookTutorials.Covered(Entity));
     }
 }
