@@ -17,8 +17,9 @@ public sealed partial class TutorialHandler
 
     /// <summary>
     /// The layout of a page whose frame goes round <paramref name="area"/> (pop-up units): the frame a margin
-    /// wider and kept on screen, the sentence at its own height in the middle of the wider side beside the
-    /// frame, as wide as that side allows. Null when the area lies off screen.
+    /// wider and kept on screen; the sentence where the page puts it, or, when that would cover the frame, at
+    /// its own height in the middle of the wider side beside the frame, as wide as that side allows. Null when
+    /// the area lies off screen.
     /// </summary>
     public static (Vector2 framePos, Vector2 frameScale, Vector2 textPos, Vector2 textSize)? FitTo(Rect area, TutorialPage page)
     {
@@ -26,6 +27,12 @@ public sealed partial class TutorialHandler
         if (frame.width <= 0f || frame.height <= 0f)
             return null;
         var scale = new Vector2(frame.width / TutorialPopUp.FrameSize.x, frame.height / TutorialPopUp.FrameSize.y);
+        // The sentence stays where the page puts it unless its panel would cover the frame.
+        float reach = TextGap / 2f;
+        var own = Rect.MinMax(page.TextPos.x - page.TextSize.x / 2f - reach, page.TextPos.y - page.TextSize.y / 2f - reach,
+            page.TextPos.x + page.TextSize.x / 2f + reach, page.TextPos.y + page.TextSize.y / 2f + reach);
+        if (!own.Overlaps(frame))
+            return (frame.center, scale, page.TextPos, page.TextSize);
         float left = frame.xMin - OnScreen.xMin;
         float right = OnScreen.xMax - frame.xMax;
         float room = MathF.Max(left, right) - 2f * TextGap;

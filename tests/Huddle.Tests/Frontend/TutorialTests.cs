@@ -274,9 +274,12 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    // Away from the middle the sentence keeps its place; over the middle it moves to the wider side.
     [InlineData(-1500f, -200f, true)]
     [InlineData(900f, 100f, false)]
-    public void A_followed_page_frames_its_thing_and_puts_its_sentence_on_the_wider_side(float x, float y, bool textRight)
+    [InlineData(-100f, -300f, false)]
+    [InlineData(-300f, -300f, true)]
+    public void A_followed_page_frames_its_thing_and_keeps_its_sentence_beside_it(float x, float y, bool textRight)
     {
         var page = new TutorialPage("x", Vector2.zero, new Vector2(1400f, 474f), Vector2.zero, Vector2.one, true) { Target = TutorialTargets.UserPlayers };
         var area = new Rect(x, y, 300f, 900f);
