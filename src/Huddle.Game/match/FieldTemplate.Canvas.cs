@@ -102,7 +102,7 @@ public static partial class FieldTemplate
         var size = new Vector2(640f, 104f);
         var board = Panel(canvas, "InfoBoard", new Vector2(-560f, -468f), size, Color.clear);
         board.RaycastTarget = false;
-        board.Entity.AddComponent<FieldPanel>();
+        board.Entity.AddComponent<HudPanel>();
         Glow(board.Entity, FieldNames.Glow, size, 6f);
         var plate = Plate(board, size);
         gm.awayText = Label(plate, "AwayText", "", new Vector2(-250f, 0f), new Vector2(110f, 80f), 40);
@@ -117,7 +117,7 @@ public static partial class FieldTemplate
     {
         var size = new Vector2(300f, 90f);
         var button = Panel(canvas, "Button", new Vector2(760f, -470f), size, Color.clear);
-        button.Entity.AddComponent<FieldPanel>();
+        button.Entity.AddComponent<HudPanel>();
         Glow(button.Entity, "RectangleGlow", size, 5f);
         var plate = Plate(button, size);
         Label(plate, "Text", "ALL GAMES", Vector2.zero, size, 34);
@@ -259,9 +259,9 @@ public static partial class FieldTemplate
         menu.Entity.SetActive(false);
     }
 
-    internal static Button MenuButton(Entity parent, string name, string label, float x, Action action, float y = 0f)
+    internal static Button MenuButton(Entity parent, string name, string label, float x, Action action, float y = 0f, float width = 380f)
     {
-        var size = new Vector2(380f, 120f);
+        var size = new Vector2(width, 120f);
         var image = Panel(parent, name, new Vector2(x, y), size, Color.clear);
         Glow(image.Entity, "RectangleGlow", size, 6f);
         var plate = Plate(image, size);

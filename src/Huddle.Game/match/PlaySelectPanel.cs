@@ -57,7 +57,8 @@ public static class PlaySelectPanel
 
         gm.leftArrow = Arrow(panel.Entity, "LeftArrow", -800f, "<", gm.LeftArrow);
         gm.rightArrow = Arrow(panel.Entity, "RightArrow", 800f, ">", gm.RightArrow);
-        gm.fgButton = FieldTemplate.MenuButton(panel.Entity, "FGButton", "KICK FIELD GOAL", 0f, gm.FieldGoalButton, -360f).Entity;
+        // Wider than the try's buttons: its longer label keeps a margin on both sides.
+        gm.fgButton = FieldTemplate.MenuButton(panel.Entity, "FGButton", "KICK FIELD GOAL", 0f, gm.FieldGoalButton, -360f, 460f).Entity;
         gm.playSelect = panel.Entity;
         panel.Entity.SetActive(false);
     }

@@ -106,4 +106,15 @@ public class PlayCallingTests
         gm.SelectPlay3();
         Assert.Same(user.OffensivePlays[3], gm.currentOPlay);
     }
+
+    [Fact]
+    public void The_field_goal_button_leaves_its_label_a_margin_on_both_sides()
+    {
+        var rig = new MatchRig();
+        var fg = rig.UserField.fgButton;
+        var label = fg.Find("Plate/Text")!.GetComponent<Text>()!;
+        // Bold capitals of the bundled face run about 0.55 of the font size a letter.
+        float width = new FixedWidthTextMeasurer(0.55f).Measure(label.Content, label.FontSize, label.Style);
+        Assert.InRange((RectTransform.Of(fg).Rect.width - width) / 2f, 30f, 80f);
+    }
 }
