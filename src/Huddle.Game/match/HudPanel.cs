@@ -18,12 +18,10 @@ public sealed class HudPanel : Component, ILateUpdate
     public const float Rate = 10f;
 
     private Vector2 home;
+    // 0 on its place on the field, 1 held on the screen.
     private float hold;
     private Entity? field;
     private CameraControl? rig;
-
-    /// <summary>0 on its place on the field, 1 held on the screen.</summary>
-    public float Hold => hold;
 
     protected override void Awake()
     {
@@ -41,7 +39,12 @@ public sealed class HudPanel : Component, ILateUpdate
         bool watched = camera is not null && rig is not null && rig.currentField == field;
         hold += ((watched ? 1f : 0f) - hold) * Mathx.Clamp01(Rate * Time.DeltaTime);
         if (MathF.Abs(hold - (watched ? 1f : 0f)) < 0.001f)
+        {
+            // Settled on the field: already placed there, nothing to write.
+            if (!watched && hold == 0f)
+                return;
             hold = watched ? 1f : 0f;
+        }
 
         var (position, scale, turn) = (home, 1f, 0f);
         if (camera is not null && hold > 0f)

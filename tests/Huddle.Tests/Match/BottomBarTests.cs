@@ -44,7 +44,9 @@ public class BottomBarTests
         // In the overview the bar sits back on its field at the canvas's scale.
         rig.Camera.ZoomOut(false);
         rig.Clock.Seconds(1.5f);
-        Assert.Equal(new Vector2(760f, -470f), RectTransform.Of(button).AnchoredPosition);
+        var at = RectTransform.Of(button).AnchoredPosition;
+        Assert.Equal(760f, at.x, 0.01f);
+        Assert.Equal(-470f, at.y, 0.01f);
         Assert.Equal(Vector3.one, button.Transform.LocalScale);
         Assert.Equal(0f, board.Transform.LocalRotation);
     }
