@@ -38,10 +38,23 @@ public sealed partial class Home
         Preferences.SetInt(PrefKeys.CoinsGained, 0);
     }
 
-    /// <summary>A change of the balance ("+3", "-5") sliding out of the bar beside the coin count.</summary>
+    /// <summary>Seconds a coin change shows before it goes.</summary>
+    public const float CoinEffectSeconds = 3f;
+
+    private Entity? coinEffect;
+
+    /// <summary>
+    /// A change of the balance ("+3", "-5") sliding out of the bar beside the coin count. It goes
+    /// after <see cref="CoinEffectSeconds"/>, and a newer change takes its place at once, so two
+    /// never lie on each other.
+    /// </summary>
     public void ShowCoinChange(string change)
     {
+        if (coinEffect is { IsAlive: true } shown)
+            Scene.Destroy(shown);
         var effect = Engine.Templates.Instantiate(EffectTemplates.CoinTemplate, infoBar);
+        coinEffect = effect;
+        Scene.Destroy(effect, CoinEffectSeconds);
         SetText(effect.FindChild("Text1"), change);
         SetText(effect.FindChild("Text2"), change);
         // Beside the coin count, sliding down into the bar; the slide moves only its height.

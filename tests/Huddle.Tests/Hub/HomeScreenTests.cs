@@ -159,6 +159,27 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_juice_bought_just_after_a_win_shows_its_minus_five_alone_and_it_goes_after_three_seconds()
+    {
+        using var rig = new HomeRig();
+        var home = rig.Home;
+        string name = Huddle.Platform.Resources.Templates.InstanceName(EffectTemplates.CoinTemplate);
+        int Effects() => home.infoBar.Children.Count(c => c.Name == name && c.IsAlive);
+        Preferences.SetInt(PrefKeys.CoinsGained, 1);
+        home.Reset(home.homeScreen);
+        Assert.Equal(1, Effects());
+
+        rig.Seconds(1f);
+        home.ShowCoinChange("-5");
+        rig.Seconds(0.05f);
+        Assert.Equal(1, Effects());
+        Assert.Equal("-5", HomeRig.TextOf(home.infoBar.Children.First(c => c.Name == name).FindChild("Text1")));
+
+        rig.Seconds(Home.CoinEffectSeconds);
+        Assert.Equal(0, Effects());
+    }
+
+    [Fact]
     public void A_pending_save_waits_for_the_home_panel_and_no_other()
     {
         using var rig = new HomeRig();
