@@ -9,20 +9,31 @@ namespace Huddle.Driver;
 /// <summary>
 /// The driver's screen "Kick": the game screen of a founded league's week 1 whose user field
 /// skips its intro and coin toss and lines the user's team up for a field goal from the
-/// opponent's 30-yard line, so a script can aim, kick and see the verdict.
+/// opponent's 30-yard line, so a script can aim, kick and see the verdict. "KickCards" is the
+/// same line-up with the play cards shown instead, the field-goal button among them.
 /// </summary>
 internal static class KickScreen
 {
     public const string ScreenName = "Kick";
+    public const string CardsName = "KickCards";
 
-    public static void Register(Engine engine) => engine.Screens.Register(ScreenName, scene =>
+    public static void Register(Engine engine)
     {
-        MatchScreen.Build(scene);
-        scene.CreateEntity("KickSetUp").AddComponent<KickSetUp>();
-    });
+        engine.Screens.Register(ScreenName, scene =>
+        {
+            MatchScreen.Build(scene);
+            scene.CreateEntity("KickSetUp").AddComponent<KickSetUp>();
+        });
+        engine.Screens.Register(CardsName, scene =>
+        {
+            MatchScreen.Build(scene);
+            scene.CreateEntity("KickSetUp").AddComponent<KickSetUp>().cards = true;
+        });
+    }
 
     private sealed class KickSetUp : Component, IUpdate
     {
+        public bool cards;
         private bool done;
 
         public void Update()
@@ -45,7 +56,10 @@ internal static class KickScreen
             var los = gm.LineOfScrimmage.Position;
             float x = gm.Transform.Position.x + 20f * GameUtility.oneYard * gm.direction;
             gm.LineOfScrimmage.Position = new Vector3(x, los.y, los.z);
-            gm.FieldGoalButton();
+            if (cards)
+                gm.SetUpPlays();
+            else
+                gm.FieldGoalButton();
         }
     }
 }

@@ -83,7 +83,7 @@ public static class Program
             KickScreen.Register(engine);
             StandInScreens.RegisterMissing(engine);
             CardGallery.Register(engine);
-            if (options.Screen is Huddle.Game.Match.MatchScreen.Name or KickScreen.ScreenName)
+            if (options.Screen is Huddle.Game.Match.MatchScreen.Name or KickScreen.ScreenName or KickScreen.CardsName)
                 DriverLeague.Install(engine);
         });
         // The league of --league is played before the first frame; the start screen opens again to take it.
