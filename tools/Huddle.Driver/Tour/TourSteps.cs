@@ -248,7 +248,7 @@ internal static class TourSteps
         }
         run.TapLabel("Finish Free Agency");
         run.Idle(3);
-        run.Shot(prefix + "-leaving", "Free agency done: the overlay before the draft");
+        run.Shot(prefix + "-leaving", "Free agency done: the draft board of the new year opens, filled from its first frame");
     }
 
     // The first card of the strip whose asking salary the cap allows, else the first.
