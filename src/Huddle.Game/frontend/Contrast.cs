@@ -28,12 +28,8 @@ public static class Contrast
     /// <summary>What shows where <paramref name="fill"/> is laid over <paramref name="under"/> with its alpha.</summary>
     public static Color Over(Color fill, Color under)
     {
-        float a = Math.Clamp(fill.a, 0f, 1f);
-        return new Color(
-            fill.r * a + under.r * (1f - a),
-            fill.g * a + under.g * (1f - a),
-            fill.b * a + under.b * (1f - a),
-            1f);
+        var shown = Color.Lerp(under, fill, fill.a);
+        return new Color(shown.r, shown.g, shown.b, 1f);
     }
 
     /// <summary>Gives <paramref name="surface"/>'s image <paramref name="fill"/> and fits its caption, if it has one.</summary>

@@ -22,6 +22,7 @@ public sealed class HudPanel : Component, ILateUpdate
     private float hold;
     private Entity? field;
     private CameraControl? rig;
+    private Camera? camera;
 
     protected override void Awake()
     {
@@ -35,7 +36,9 @@ public sealed class HudPanel : Component, ILateUpdate
         if (field is null || Transform.Parent is not { } canvas)
             return;
         rig ??= Scene.Find(CameraRig.RigName)?.GetComponent<CameraControl>();
-        var camera = Camera.Main(Scene);
+        // Looked up once: every panel of every field asks each frame.
+        if (camera is not { IsAlive: true })
+            camera = Camera.Main(Scene);
         bool watched = camera is not null && rig is not null && rig.currentField == field;
         hold += ((watched ? 1f : 0f) - hold) * Mathx.Clamp01(Rate * Time.DeltaTime);
         if (MathF.Abs(hold - (watched ? 1f : 0f)) < 0.001f)

@@ -220,15 +220,7 @@ internal static class TourSteps
         {
             run.Idle(60);
             run.Shot(prefix + "-resigning", "Re-signing: the players whose contracts ran out");
-            if (FaCard(run, team) is { } card)
-            {
-                run.TapAt(run.Centre(card), "a player to re-sign");
-                run.TapLabel("Re-sign Player");
-                run.Idle(30);
-                run.Shot(prefix + "-resigned", "A player re-signed");
-                run.Idle(130);
-                run.TapAt(TopBar(run), "the pop-up");
-            }
+            SignFromStrip(run, team, "Re-sign Player", prefix + "-resigned", "A player re-signed");
             // Re-signing the last one ends the step by itself; otherwise the rest go to free agency.
             run.WaitFor(() => run.ButtonLabelled("Finish Re-signing") is not null || run.Active("FreeAgents") is not null, "the re-signing step's end");
             if (run.ButtonLabelled("Finish Re-signing") is not null)
@@ -237,18 +229,23 @@ internal static class TourSteps
         run.WaitFor(() => run.Active("FreeAgents") is not null, "the free-agent step");
         run.Idle(60);
         run.Shot(prefix + "-signing", "Free agents: the card strip and the roster list");
-        if (FaCard(run, team) is { } agent)
-        {
-            run.TapAt(run.Centre(agent), "a free agent");
-            run.TapLabel("Sign Player");
-            run.Idle(30);
-            run.Shot(prefix + "-signed", "A free agent signed, or the cap's refusal");
-            run.Idle(130);
-            run.TapAt(TopBar(run), "the pop-up");
-        }
+        SignFromStrip(run, team, "Sign Player", prefix + "-signed", "A free agent signed, or the cap's refusal");
         run.TapLabel("Finish Free Agency");
         run.Idle(3);
         run.Shot(prefix + "-leaving", "Free agency done: the draft board of the new year opens, filled from its first frame");
+    }
+
+    // A card of the strip tapped and its button pressed, the pop-up photographed and tapped away.
+    private static void SignFromStrip(TourRun run, Team team, string button, string shot, string caption)
+    {
+        if (FaCard(run, team) is not { } card)
+            return;
+        run.TapAt(run.Centre(card), "a card of the strip");
+        run.TapLabel(button);
+        run.Idle(30);
+        run.Shot(shot, caption);
+        run.Idle(130);
+        run.TapAt(TopBar(run), "the pop-up");
     }
 
     // The first card of the strip whose asking salary the cap allows, else the first.
